@@ -1,0 +1,314 @@
+using System.Runtime.ExceptionServices;
+using SkylineWarden.Engine.Animation;
+using SkylineWarden.Engine.Audio;
+using SkylineWarden.Engine.Diagnostics;
+using SkylineWarden.Engine.Input;
+using SkylineWarden.Engine.Mathematics;
+using SkylineWarden.Engine.Physics;
+using SkylineWarden.Engine.Routines;
+using SkylineWarden.Engine.Threading;
+using SkylineWarden.Engine.Tweens;
+using SkylineWarden.Engine.UI;
+
+namespace SkylineWarden.Engine.Core;
+
+/// <summary>
+/// One engine: its clock, scene, systems and the frame loop. Each frame runs, in order: main-thread
+/// work and interface input; physics steps (each: OnPhysicsStep of all, movement, contact calls);
+/// OnStart of new behaviours; OnFrame; routines; delayed calls; animators and their events; tweens;
+/// OnLateFrame; audio; end-of-frame destruction; a pending scene load. Drawing comes after, outside.
+/// </summary>
+public sealed class EngineLoop
+{
+    private const int MaxPhysicsStepsPerFrame = 10;
+
+    private readonly List<Behaviour> _startQueue = new();
+    private readonly List<Behaviour> _physicsList = new();
+    private readonly List<Behaviour> _frameList = new();
+    private readonly List<Behaviour> _lateList = new();
+    private readonly Action<Exception> _mainThreadFault;
+    private double _physicsAccumulator;
+
+    public EngineLoop(int seed = 1)
+    {
+        Log = new Log();
+        Time = new Time();
+        Random = new GameRandom(seed);
+        Scene = new Scene(this);
+        Scenes = new SceneManager(this);
+        Routines = new RoutineScheduler(this);
+        DelayedCalls = new DelayedCallScheduler(this);
+        MainThread = new MainThreadQueue();
+        Input = new InputState();
+        Physics = new PhysicsWorld(this);
+        Animation = new AnimationSystem(this);
+        Interface = new InterfaceSystem(this);
+        Audio = new AudioSystem(this);
+        Tweens = new TweenSystem(this);
+        _mainThreadFault = e => ReportFault(null, e);
+    }
+
+    public Log Log { get; }
+
+    public Time Time { get; }
+
+    public GameRandom Random { get; }
+
+    public Scene Scene { get; }
+
+    public SceneManager Scenes { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public DelayedCallScheduler DelayedCalls { get; }
+
+    public MainThreadQueue MainThread { get; }
+
+    public InputState Input { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public AnimationSystem Animation { get; }
+
+    public InterfaceSystem Interface { get; }
+
+    public AudioSystem Audio { get; }
+
+    public TweenSystem Tweens { get; }
+
+    /// <summary>Tests set this so a failing behaviour fails the test instead of being switched off.</summary>
+    public bool RethrowExceptions { get; set; }
+
+    /// <summary>True from the start to the end of <see cref="RunFrame"/>.</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>Runs one frame of the given real length (capped at <see cref="Time.MaxFrameLength"/>).</summary>
+    public void RunFrame(float realDelta)
+    {
+        InFrame = true;
+        try
+        {
+            Time.BeginFrame(realDelta);
+            MainThread.Drain(_mainThreadFault);
+            Interface.ProcessInput();
+            RunPendingStarts();
+            _physicsAccumulator += Time.Delta;
+            var step = (double)Time.PhysicsDelta;
+            var steps = 0;
+            while (_physicsAccumulator >= step - 1e-9 && steps < MaxPhysicsStepsPerFrame)
+            {
+                PhysicsStep();
+                _physicsAccumulator -= step;
+                steps++;
+            }
+            if (steps == MaxPhysicsStepsPerFrame) _physicsAccumulator = 0;
+            RunPendingStarts();
+            for (var i = 0; i < _frameList.Count; i++)
+            {
+                var b = _frameList[i];
+                if (!b.CanStep) continue;
+                try { b.CallFrame(); }
+                catch (Exception e) { ReportFault(b, e); }
+            }
+            Routines.RunFrame();
+            DelayedCalls.Run();
+            Animation.Update(Time.Delta);
+            Tweens.Update();
+            for (var i = 0; i < _lateList.Count; i++)
+            {
+                var b = _lateList[i];
+                if (!b.CanStep) continue;
+                try { b.CallLateFrame(); }
+                catch (Exception e) { ReportFault(b, e); }
+            }
+            Audio.Update();
+            Scene.ProcessDestroys();
+            CompactLists();
+            Scenes.ApplyPending();
+            Input.EndFrame();
+        }
+        finally
+        {
+            InFrame = false;
+        }
+    }
+
+    /// <summary>Runs frames of a fixed length; the headless loop and tests use this.</summary>
+    public void RunFrames(int count, float frameLength)
+    {
+        for (var i = 0; i < count; i++) RunFrame(frameLength);
+    }
+
+    /// <summary>Runs fixed-length frames until at least the given game time has passed.</summary>
+    public void RunFor(float seconds, float frameLength)
+    {
+        var end = Time.NowPrecise + seconds - 1e-9;
+        var guard = 0;
+        while (Time.NowPrecise < end && guard++ < 10_000_000) RunFrame(frameLength);
+    }
+
+    private void PhysicsStep()
+    {
+        var frameDelta = Time.EnterPhysicsStep();
+        try
+        {
+            for (var i = 0; i < _physicsList.Count; i++)
+            {
+                var b = _physicsList[i];
+                if (!b.CanStep) continue;
+                try { b.CallPhysicsStep(); }
+                catch (Exception e) { ReportFault(b, e); }
+            }
+            Physics.Simulate(Time.PhysicsDelta);
+            RunPendingStarts();
+            Physics.DispatchContacts();
+            Routines.AfterPhysicsStep();
+        }
+        finally
+        {
+            Time.LeavePhysicsStep(frameDelta);
+        }
+    }
+
+    /// <summary>Runs OnStart of every behaviour that became enabled and has not started yet.</summary>
+    public void RunPendingStarts()
+    {
+        for (var i = 0; i < _startQueue.Count; i++)
+        {
+            var b = _startQueue[i];
+            b.InStartQueue = false;
+            EnsureStarted(b);
+        }
+        _startQueue.Clear();
+    }
+
+    /// <summary>Starts a behaviour now if it is enabled, active and not started yet.</summary>
+    public void EnsureStarted(Behaviour b)
+    {
+        if (b.Started || !b.IsActiveAndEnabled) return;
+        b.Started = true;
+        if (!b.Info.HasStart) return;
+        try { b.CallStart(); }
+        catch (Exception e) { ReportFault(b, e); }
+    }
+
+    /// <summary>Logs a fault with the object's name and switches the behaviour off, or rethrows in tests.</summary>
+    public void ReportFault(Behaviour? b, Exception e)
+    {
+        if (RethrowExceptions) ExceptionDispatchInfo.Capture(e).Throw();
+        if (b == null)
+        {
+            Log.Error("Unhandled error: {0}", e);
+            return;
+        }
+        var name = b.IsAlive ? b.Object.Name : "(destroyed)";
+        Log.Error("'{0}' ({1}) failed and is switched off: {2}", name, b.GetType().Name, e);
+        b.Enabled = false;
+    }
+
+    internal void ActivateBehaviour(Behaviour b)
+    {
+        if (!b.Loaded)
+        {
+            b.Loaded = true;
+            if (b.Info.HasLoad)
+            {
+                try { b.CallLoad(); }
+                catch (Exception e) { ReportFault(b, e); }
+            }
+        }
+        if (b.Enabled && b.IsAlive && b.Object.ActiveInHierarchy && b.IsActivated) EnableBehaviour(b);
+    }
+
+    internal void DeactivateBehaviour(Behaviour b)
+    {
+        if (!b.EnabledCalled) return;
+        b.EnabledCalled = false;
+        Physics.OnBehaviourDeactivated(b);
+        if (!b.Info.HasDisabled) return;
+        try { b.CallDisabled(); }
+        catch (Exception e) { ReportFault(b, e); }
+    }
+
+    internal void DestroyBehaviour(Behaviour b)
+    {
+        DelayedCalls.CancelAllOf(b);
+        Routines.StopAll(b);
+        if (!b.Loaded || !b.Info.HasDestroyed) return;
+        try { b.CallDestroyed(); }
+        catch (Exception e) { ReportFault(b, e); }
+    }
+
+    internal void OnBehaviourEnabledChanged(Behaviour b)
+    {
+        if (b.Enabled) EnableBehaviour(b);
+        else DeactivateBehaviour(b);
+    }
+
+    private void EnableBehaviour(Behaviour b)
+    {
+        if (b.EnabledCalled) return;
+        b.EnabledCalled = true;
+        if (!b.InFrameLists)
+        {
+            b.InFrameLists = true;
+            if (b.Info.HasPhysicsStep) _physicsList.Add(b);
+            if (b.Info.HasFrame) _frameList.Add(b);
+            if (b.Info.HasLateFrame) _lateList.Add(b);
+        }
+        if (!b.Started && !b.InStartQueue)
+        {
+            b.InStartQueue = true;
+            _startQueue.Add(b);
+        }
+        Physics.OnBehaviourActivated(b);
+        if (!b.Info.HasEnabled) return;
+        try { b.CallEnabled(); }
+        catch (Exception e) { ReportFault(b, e); }
+    }
+
+    private void CompactLists()
+    {
+        Compact(_physicsList);
+        Compact(_frameList);
+        Compact(_lateList);
+    }
+
+    private static void Compact(List<Behaviour> list)
+    {
+        var write = 0;
+        for (var read = 0; read < list.Count; read++)
+        {
+            var b = list[read];
+            if (b.IsAlive) list[write++] = b;
+            else b.InFrameLists = false;
+        }
+        if (write < list.Count) list.RemoveRange(write, list.Count - write);
+    }
+
+    /// <summary>A hash of the simulation state: the same seed and input give the same value, and drawing never changes it.</summary>
+    public ulong StateHash()
+    {
+        var h = new StateHasher();
+        h.Add(Time.NowPrecise);
+        h.Add(Time.FrameCount);
+        h.Add(Random.State);
+        var objects = Scene.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (!o.IsAlive) continue;
+            h.Add(o.Name);
+            h.Add(o.ActiveInHierarchy);
+            h.Add(o.Transform.Position);
+            h.Add(o.Transform.Rotation);
+            var cs = o.Components;
+            for (var c = 0; c < cs.Count; c++)
+            {
+                if (cs[c] is Behaviour b) h.Add(b.Enabled);
+                cs[c].HashState(ref h);
+            }
+        }
+        return h.Value;
+    }
+}

@@ -1,0 +1,7 @@
+namespace SkylineWarden.Engine.Core;
+
+public static class Objects
+{
+    /// <summary>False for null and for anything destroyed: the test game code makes before using a reference it did not just create.</summary>
+    public static bool Exists(IDestroyable? x) => x != null && x.IsAlive;
+}

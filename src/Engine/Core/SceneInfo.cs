@@ -1,0 +1,3 @@
+namespace SkylineWarden.Engine.Core;
+
+public readonly record struct SceneInfo(string Name, int BuildIndex);

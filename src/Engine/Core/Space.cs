@@ -1,0 +1,7 @@
+namespace SkylineWarden.Engine.Core;
+
+public enum Space
+{
+    World,
+    Self,
+}

@@ -1,0 +1,6 @@
+namespace SkylineWarden.Engine.Diagnostics;
+
+public interface ILogSink
+{
+    void Write(LogLevel level, string message);
+}

@@ -1,0 +1,8 @@
+namespace SkylineWarden.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

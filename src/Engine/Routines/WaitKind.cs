@@ -1,0 +1,9 @@
+namespace SkylineWarden.Engine.Routines;
+
+public enum WaitKind
+{
+    NextFrame,
+    Seconds,
+    RealSeconds,
+    PhysicsStep,
+}
