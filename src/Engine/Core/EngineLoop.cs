@@ -2,10 +2,13 @@ using System.Runtime.ExceptionServices;
 using SkylineWarden.Engine.Animation;
 using SkylineWarden.Engine.Audio;
 using SkylineWarden.Engine.Diagnostics;
+using SkylineWarden.Engine.Effects;
 using SkylineWarden.Engine.Input;
 using SkylineWarden.Engine.Mathematics;
 using SkylineWarden.Engine.Physics;
+using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.Routines;
+using SkylineWarden.Engine.Storage;
 using SkylineWarden.Engine.Threading;
 using SkylineWarden.Engine.Tweens;
 using SkylineWarden.Engine.UI;
@@ -45,6 +48,9 @@ public sealed class EngineLoop
         Interface = new InterfaceSystem(this);
         Audio = new AudioSystem(this);
         Tweens = new TweenSystem(this);
+        Effects = new EffectsSystem(this);
+        Render = new RenderRegistry(this);
+        Store = new KeyValueStore();
         _mainThreadFault = e => ReportFault(null, e);
     }
 
@@ -75,6 +81,13 @@ public sealed class EngineLoop
     public AudioSystem Audio { get; }
 
     public TweenSystem Tweens { get; }
+
+    public EffectsSystem Effects { get; }
+
+    public RenderRegistry Render { get; }
+
+    /// <summary>The persisted key-value store; the host replaces the in-memory one with the file-backed store.</summary>
+    public KeyValueStore Store { get; set; }
 
     /// <summary>Tests set this so a failing behaviour fails the test instead of being switched off.</summary>
     public bool RethrowExceptions { get; set; }
@@ -114,6 +127,7 @@ public sealed class EngineLoop
             DelayedCalls.Run();
             Animation.Update(Time.Delta);
             Tweens.Update();
+            Effects.Update(Time.Delta);
             for (var i = 0; i < _lateList.Count; i++)
             {
                 var b = _lateList[i];
