@@ -11,7 +11,7 @@ namespace SkylineWarden.Engine.UI;
 /// the control it pressed until it lifts, a click needs the press and the release on the same control,
 /// and a pressed control that is hidden gets its release and no click. Drags that began on no element
 /// turn the look axes. Then key-bound buttons are clicked and scroll views and joysticks move.
-/// The desktop draws <see cref="DrawOrder"/> after calling <see cref="Prepare"/>.
+/// The desktop draws <see cref="DrawOrder"/>, which the frame leaves up to date.
 /// </summary>
 public sealed class InterfaceSystem
 {
@@ -50,8 +50,8 @@ public sealed class InterfaceSystem
 
     /// <summary>
     /// Brings the interface up to date: drawing order, list layouts, scroll positions. The frame does
-    /// this before its events; the desktop does it again before drawing so that what the frame
-    /// created is drawn at once.
+    /// this before its events and again at its end, so what it created is drawn at once and drawing
+    /// changes nothing; calling it again is harmless (a second pass changes nothing).
     /// </summary>
     public void Prepare()
     {
@@ -110,6 +110,9 @@ public sealed class InterfaceSystem
     }
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>The frame's last step: lay out what the frame changed, ready for drawing.</summary>
+    internal void EndFrame() => Prepare();
 
     internal void ProcessInput()
     {
