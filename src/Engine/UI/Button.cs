@@ -6,9 +6,10 @@ namespace SkylineWarden.Engine.UI;
 
 /// <summary>
 /// A pressable control. A click is a press and a release on the same button by one pointer, or its
-/// <see cref="BoundKey"/> going down. A button that is not interactable (or switched off) takes
-/// pointers, so nothing behind it is hit, but runs no listeners. A pressed button that gets hidden
-/// receives its release and no click.
+/// <see cref="BoundKey"/> going down (which also raises pointer down, and pointer up when the key is
+/// let go, so hold buttons work from the keyboard). A button that is not interactable still takes the
+/// pointer, so nothing behind it is hit, but runs no listeners. A pressed button that gets hidden or
+/// switched off receives its release and no click.
 /// </summary>
 public sealed class Button : Control
 {

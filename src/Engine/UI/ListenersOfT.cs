@@ -5,7 +5,7 @@ namespace SkylineWarden.Engine.UI;
 /// <summary>Listeners with one argument: pointer events, slider values, toggle states.</summary>
 public sealed class Listeners<T> : ListenerSet<Action<T>>
 {
-    /// <summary>Adds a listener that does not need the argument.</summary>
+    /// <summary>Adds a listener that does not need the argument; it can only be removed with <see cref="ListenerSet{TDelegate}.RemoveAllListeners"/>.</summary>
     public void AddListener(Behaviour? owner, Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
