@@ -1,5 +1,3 @@
-using SkylineWarden.Engine.Core;
-
 namespace SkylineWarden.Engine.Animation;
 
 /// <summary>Looks a controller over when an animator first plays it and logs what cannot work, once.</summary>

@@ -26,6 +26,8 @@ public static class TwoBoneIK
         var b = lower.Position;
         var c = end.Position;
         var t = Vector3.Lerp(c, target, weight);
+        // Already there (a goal left where the animation put the end): a straight limb must not bend.
+        if (Vector3.DistanceSquared(t, c) < 1e-12f && poleWeight <= 0f) return;
         var lab = Vector3.Distance(a, b);
         var lbc = Vector3.Distance(b, c);
         if (lab < 1e-6f || lbc < 1e-6f) return;

@@ -84,6 +84,17 @@ public class ClipEventTests
     }
 
     [Fact]
+    public void An_event_at_the_start_of_a_loop_fires_on_entry_and_at_every_new_loop()
+    {
+        var w = new TestWorld().Empty();
+        var c = new AnimatorController();
+        c.AddState("Hop", new AnimationClip("hop", 0.5f, true, (_, _) => { }).AddEvent(0f, "OnLand"));
+        var (_, log) = Build(w, c);
+        w.Step(64);
+        Assert.Equal(new long[] { 1, 32, 64 }, log.Events.Select(e => e.Frame));
+    }
+
+    [Fact]
     public void Handlers_may_take_the_record_an_int_argument_or_nothing_and_missing_ones_are_skipped()
     {
         var w = new TestWorld().Empty();

@@ -30,6 +30,9 @@ public class InverseKinematicsTests
             a.SetIKRotation(IKGoal.LeftHand, LeftHandRotation);
             a.SetIKPositionWeight(IKGoal.RightFoot, 1f);
             a.SetIKPosition(IKGoal.RightFoot, RightFootTarget);
+            // Full weight on a goal nobody moved keeps the animated pose, as a rider's foot put down.
+            a.SetIKPositionWeight(IKGoal.LeftFoot, 1f);
+            a.SetIKRotationWeight(IKGoal.LeftFoot, 1f);
         }
     }
 
@@ -72,9 +75,13 @@ public class InverseKinematicsTests
         r.LeftHandTarget = shoulder + a.Transform.TransformDirection(new Vector3(0f, -0.2f, 0.35f));
         r.RightFootTarget = hip + a.Transform.TransformDirection(new Vector3(0f, -0.6f, 0.3f));
         r.LeftHandRotation = MathX.Euler(0f, 0f, 90f);
+        var twin = Humanoid.Build(w.Scene, "twin", a.Controller!, a.Transform.Position);
+        twin.Transform.Rotation = a.Transform.Rotation;
         for (var i = 0; i < 20; i++)
         {
             w.Step();
+            Assert.True(Vector3.Distance(a.GetBone(HumanBone.FootL)!.Position, twin.GetBone(HumanBone.FootL)!.Position) < 1e-5f);
+            Assert.True(MathF.Abs(Quaternion.Dot(a.GetBone(HumanBone.FootL)!.Rotation, twin.GetBone(HumanBone.FootL)!.Rotation)) > 0.99999f);
             Assert.True(Vector3.Distance(a.GetBone(HumanBone.HandL)!.Position, r.LeftHandTarget) < 1e-3f);
             Assert.True(Vector3.Distance(a.GetBone(HumanBone.FootR)!.Position, r.RightFootTarget) < 1e-3f);
             Assert.True(MathF.Abs(Quaternion.Dot(a.GetBone(HumanBone.HandL)!.Rotation, r.LeftHandRotation)) > 0.9999f);
