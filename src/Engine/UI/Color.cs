@@ -1,8 +1,12 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace SkylineWarden.Engine.UI;
 
-/// <summary>A colour with alpha, each channel 0 to 1 (not clamped, so sums and fades may pass through).</summary>
+/// <summary>
+/// A colour with alpha, each channel 0 to 1 (not clamped, so sums and fades may pass through). Converts
+/// to and from the (r, g, b, a) vectors that effects use.
+/// </summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
     public static readonly Color White = new(1f, 1f, 1f);
@@ -25,6 +29,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         t = Math.Clamp(t, 0f, 1f);
         return new Color(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
     }
+
+    public static implicit operator Vector4(Color c) => new(c.R, c.G, c.B, c.A);
+
+    public static implicit operator Color(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Mathematics;
 
 namespace SkylineWarden.Engine.UI;
 
@@ -157,7 +158,7 @@ public sealed class ScrollView : Control
         {
             if (Elastic)
             {
-                _scroll = SmoothDamp(_scroll, bound, ref _velocity, MathF.Max(1e-4f, Elasticity), realDelta);
+                _scroll = MathX.SmoothDamp(_scroll, bound, ref _velocity, Elasticity, realDelta);
                 if (MathF.Abs(_scroll - bound) < SnapDistance)
                 {
                     _scroll = bound;
@@ -219,24 +220,6 @@ public sealed class ScrollView : Control
     {
         if (viewSize <= 0f) return 0f;
         return (1f - 1f / (pull * 0.55f / viewSize + 1f)) * viewSize;
-    }
-
-    /// <summary>A critically damped spring towards the target (the usual game-math smooth damp).</summary>
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        var omega = 2f / smoothTime;
-        var x = omega * dt;
-        var exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * exp;
-        var result = target + (change + temp) * exp;
-        if (target - current > 0f == result > target)
-        {
-            result = target;
-            velocity = 0f;
-        }
-        return result;
     }
 
     public override void HashState(ref StateHasher hasher)
