@@ -21,7 +21,7 @@ public static class MissionHudBuilder
     public static MissionHudRefs Build(Scene scene, Canvas canvas)
     {
         _ = scene;
-        var panel = Ui.Panel(canvas, "MissionPanel", Placement.At(Alignment.TopLeft, 40f, 40f, 720f, 250f), PanelColor);
+        var panel = Ui.Panel(canvas, "MissionPanel", Placement.At(Alignment.TopLeft, 40f, 100f, 720f, 250f), PanelColor);
         Ui.Text(panel, "MissionTitle", Placement.Rect(28f, 16f, 400f, 44f), Title, 34f, alignment: Alignment.Left);
         var briefing = Ui.Text(panel, "MissionText", Placement.Rect(28f, 64f, 664f, 120f), "", 30f, alignment: Alignment.TopLeft);
         briefing.RichText = true;
@@ -31,7 +31,7 @@ public static class MissionHudBuilder
         next.Object.SetActive(false);
         panel.Object.SetActive(false);
 
-        var after = Ui.Panel(canvas, "AfterMissions", Placement.At(Alignment.TopLeft, 40f, 40f, 720f, 110f), PanelColor);
+        var after = Ui.Panel(canvas, "AfterMissions", Placement.At(Alignment.TopLeft, 40f, 100f, 720f, 110f), PanelColor);
         Ui.Text(after, "AfterMissionsText", Placement.Fill(20f), AfterMissionsText, 30f, alignment: Alignment.Left);
         after.Object.SetActive(false);
 
