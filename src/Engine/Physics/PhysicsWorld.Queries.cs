@@ -6,8 +6,9 @@ namespace SkylineWarden.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<Collider> _queryCandidates = new();
-    private static readonly RayHitComparer HitOrder = new();
-    private static readonly RegistrationComparer RegistrationOrder = new();
+    // Cached delegates: sorting with a comparer object would make a new delegate per call.
+    private static readonly Comparison<RayHit> HitOrder = CompareHits;
+    private static readonly Comparison<Collider> RegistrationOrder = CompareRegistration;
 
     /// <summary>The nearest hit along a ray, on the layers of the mask.</summary>
     public bool RayCast(Vector3 origin, Vector3 direction, float maxDistance, LayerMask mask, bool includeTriggers, out RayHit hit)
@@ -200,17 +201,11 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private sealed class RayHitComparer : IComparer<RayHit>
+    private static int CompareHits(RayHit x, RayHit y)
     {
-        public int Compare(RayHit x, RayHit y)
-        {
-            var d = x.Distance.CompareTo(y.Distance);
-            return d != 0 ? d : x.Collider.RegistrationId.CompareTo(y.Collider.RegistrationId);
-        }
+        var d = x.Distance.CompareTo(y.Distance);
+        return d != 0 ? d : x.Collider.RegistrationId.CompareTo(y.Collider.RegistrationId);
     }
 
-    private sealed class RegistrationComparer : IComparer<Collider>
-    {
-        public int Compare(Collider? x, Collider? y) => x!.RegistrationId.CompareTo(y!.RegistrationId);
-    }
+    private static int CompareRegistration(Collider x, Collider y) => x.RegistrationId.CompareTo(y.RegistrationId);
 }
