@@ -5,7 +5,7 @@ namespace SkylineWarden.Engine.Physics;
 /// <summary>
 /// Where colliders are, for finding what is near: a fine grid for ordinary colliders, a coarse one for
 /// big ones and a plain list for the few that span a whole district (the ground). Colliders are binned
-/// with padded bounds, so one that moved a little since its last binning is still found.
+/// with padded bounds, so one that moved a little since it was last seen is still found.
 /// </summary>
 internal sealed class BroadPhase
 {
@@ -35,43 +35,42 @@ internal sealed class BroadPhase
         _huge.Clear();
     }
 
-    /// <summary>Bins the collider by its current shape; does nothing while its cells stay the same. False for a shape that is not finite.</summary>
+    /// <summary>
+    /// Bins the collider by its current shape. It stays put while its bounds keep at least half the
+    /// padding inside the padded box it was binned with, so small moves cost nothing here.
+    /// False for a shape that is not finite.
+    /// </summary>
     public bool Update(Collider c)
     {
-        var b = c.Shape.Bounds.Expanded(Padding);
+        var b = c.Shape.Bounds;
         if (!IsFinite(b.Center) || !IsFinite(b.Extents))
         {
             Remove(c);
             return false;
         }
+        var keep = new Vector3(Padding * 0.5f);
+        if (c.BinLevel >= 0 && Inside(b.Min, b.Max, c.FatMin + keep, c.FatMax - keep)) return true;
+        var fat = b.Expanded(Padding);
         int level, x0, z0, x1, z1;
-        _fine.Range(b, out x0, out z0, out x1, out z1);
+        _fine.Range(fat, out x0, out z0, out x1, out z1);
         if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) <= MaxCellsPerItem)
         {
             level = 0;
         }
         else
         {
-            _coarse.Range(b, out x0, out z0, out x1, out z1);
-            if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) <= MaxCellsPerItem)
-            {
-                level = 1;
-            }
-            else
-            {
-                level = 2;
-                x0 = z0 = x1 = z1 = 0;
-            }
+            _coarse.Range(fat, out x0, out z0, out x1, out z1);
+            level = (long)(x1 - x0 + 1) * (z1 - z0 + 1) <= MaxCellsPerItem ? 1 : 2;
         }
-        if (level == c.BinLevel && x0 == c.BinX0 && z0 == c.BinZ0 && x1 == c.BinX1 && z1 == c.BinZ1) return true;
         Remove(c);
+        var entry = new GridEntry { Collider = c, Min = fat.Min, Max = fat.Max };
         switch (level)
         {
             case 0:
-                _fine.Insert(c, x0, z0, x1, z1);
+                _fine.Insert(entry, x0, z0, x1, z1);
                 break;
             case 1:
-                _coarse.Insert(c, x0, z0, x1, z1);
+                _coarse.Insert(entry, x0, z0, x1, z1);
                 break;
             default:
                 _huge.Add(c);
@@ -82,8 +81,13 @@ internal sealed class BroadPhase
         c.BinZ0 = z0;
         c.BinX1 = x1;
         c.BinZ1 = z1;
+        c.FatMin = fat.Min;
+        c.FatMax = fat.Max;
         return true;
     }
+
+    private static bool Inside(Vector3 min, Vector3 max, Vector3 outerMin, Vector3 outerMax) =>
+        min.X >= outerMin.X && min.Y >= outerMin.Y && min.Z >= outerMin.Z && max.X <= outerMax.X && max.Y <= outerMax.Y && max.Z <= outerMax.Z;
 
     public void Remove(Collider c)
     {
@@ -109,10 +113,12 @@ internal sealed class BroadPhase
     {
         _fine.Collect(q, stamp, into);
         _coarse.Collect(q, stamp, into);
+        var min = q.Min;
+        var max = q.Max;
         for (var i = 0; i < _huge.Count; i++)
         {
             var c = _huge[i];
-            if (c.QueryStamp == stamp) continue;
+            if (c.QueryStamp == stamp || !Touch(c.FatMin, c.FatMax, min, max)) continue;
             c.QueryStamp = stamp;
             into.Add(c);
         }
@@ -131,6 +137,9 @@ internal sealed class BroadPhase
         _fine.VisitRay(o, d, maxT, stamp, ref visitor, ref best, stopAtFirst);
         _coarse.VisitRay(o, d, maxT, stamp, ref visitor, ref best, stopAtFirst);
     }
+
+    private static bool Touch(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
+        aMin.X <= bMax.X && aMax.X >= bMin.X && aMin.Y <= bMax.Y && aMax.Y >= bMin.Y && aMin.Z <= bMax.Z && aMax.Z >= bMin.Z;
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

@@ -95,6 +95,8 @@ public abstract class Collider : Behaviour
     internal int BinZ0;
     internal int BinX1;
     internal int BinZ1;
+    internal Vector3 FatMin;
+    internal Vector3 FatMax;
     internal Transform? Root;
     internal RigidBody? Body;
     internal int QueryStamp;

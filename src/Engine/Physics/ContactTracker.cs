@@ -13,7 +13,7 @@ internal sealed class ContactTracker
 {
     private readonly PhysicsWorld _world;
     private readonly List<ContactPair> _pairs = new();
-    private readonly Dictionary<long, int> _index = new();
+    private readonly Dictionary<long, int> _index = new(LongKeyComparer.Instance);
     private readonly List<Collider> _candidates = new();
     private readonly List<ContactEvent> _exits = new();
     private readonly List<ContactEvent> _events = new();
@@ -46,11 +46,13 @@ internal sealed class ContactTracker
     private void FindPairs(Collider c)
     {
         _candidates.Clear();
-        _world.CollectCandidates(c.Shape.Bounds.Expanded(_world.ContactOffset), _candidates);
+        var reach = c.Shape.Bounds.Expanded(_world.ContactOffset);
+        _world.CollectCandidates(reach, _candidates);
+        // Every shape is current here (the world caught up just before), so bounds reject cheaply.
         for (var i = 0; i < _candidates.Count; i++)
         {
             var o = _candidates[i];
-            if (o == c || o.Root == c.Root) continue;
+            if (o == c || !reach.Intersects(o.Shape.Bounds) || o.Root == c.Root) continue;
             var trigger = c.IsTrigger || o.IsTrigger;
             if (!trigger && !c.ReportsCollisions && !o.ReportsCollisions) continue;
             if (!_world.LayersCollide(c.Layer, o.Layer)) continue;
@@ -60,7 +62,6 @@ internal sealed class ContactTracker
             var key = ((long)a.RegistrationId << 32) | (uint)b.RegistrationId;
             var found = _index.TryGetValue(key, out var index);
             if (found && _pairs[index].Seen == _epoch) continue;
-            o.EnsureShape();
             ContactPoint cp;
             bool touching;
             if (trigger) touching = ContactMath.Contact(a.Shape, b.Shape, 0f, out cp) && cp.Depth >= 0f;

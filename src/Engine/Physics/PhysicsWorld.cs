@@ -13,6 +13,9 @@ public sealed partial class PhysicsWorld
 {
     private readonly EngineLoop _loop;
     private readonly List<Collider> _colliders = new();
+    // Per collider slot, side by side so the per-step scan of still colliders touches little memory.
+    private Transform[] _syncTransforms = new Transform[64];
+    private int[] _syncVersions = new int[64];
     private readonly List<Collider> _moved = new();
     private readonly List<Collider> _wakeList = new();
     private readonly List<Collider> _reattach = new();
@@ -33,7 +36,7 @@ public sealed partial class PhysicsWorld
         Motion = new CharacterMotion(this);
     }
 
-    /// <summary>How far a collider may move between two steps and still be found by queries at once.</summary>
+    /// <summary>Grid bins are padded by this; a collider that moved up to half of it since the last step is still found by queries.</summary>
     internal const float BinPadding = 0.5f;
 
     internal EngineLoop Loop => _loop;
@@ -145,12 +148,19 @@ public sealed partial class PhysicsWorld
         c.Slot = _colliders.Count;
         _colliders.Add(c);
         c.CachedTransform = c.Transform;
+        if (c.Slot == _syncTransforms.Length)
+        {
+            Array.Resize(ref _syncTransforms, c.Slot * 2);
+            Array.Resize(ref _syncVersions, c.Slot * 2);
+        }
+        _syncTransforms[c.Slot] = c.CachedTransform;
         c.Root = null;
         c.ShapeDirty = true;
         c.EnsureShape();
         if (!LayerMask.IsValidLayer(c.Layer)) _loop.Log.Warning("'{0}' is on layer {1}, outside 0..31; it counts as layer 0.", c.Name, c.Layer);
         if (!_broad.Update(c)) _loop.Log.Warning("'{0}': its collider has no finite size or place and is found by nothing.", c.Name);
         c.BinnedRevision = c.ShapeRevision;
+        _syncVersions[c.Slot] = c.ShapeVersion;
         MarkMoved(c);
     }
 
@@ -163,6 +173,9 @@ public sealed partial class PhysicsWorld
         var last = _colliders.Count - 1;
         var moved = _colliders[last];
         _colliders[c.Slot] = moved;
+        _syncTransforms[c.Slot] = _syncTransforms[last];
+        _syncVersions[c.Slot] = _syncVersions[last];
+        _syncTransforms[last] = null!;
         moved.Slot = c.Slot;
         _colliders.RemoveAt(last);
         c.World = null;
@@ -184,6 +197,7 @@ public sealed partial class PhysicsWorld
     {
         if (c.Body != null) c.Body.MassDirty = true;
         Rebin(c);
+        MarkMoved(c);
     }
 
     /// <summary>The collider moved to another object tree: find its rigid body again.</summary>
@@ -271,13 +285,17 @@ public sealed partial class PhysicsWorld
     /// <summary>The body a collider would move with, for colliders that are not registered.</summary>
     internal static RigidBody? FindBody(Collider c) => c is CharacterController ? null : c.Object.GetInParent<RigidBody>(includeInactive: true);
 
-    /// <summary>Catches up with every collider whose transform or shape changed since the last step.</summary>
+    /// <summary>Catches up with every collider whose transform changed since the last step; a still one costs one version check.</summary>
     private void Sync()
     {
+        var transforms = _syncTransforms;
+        var versions = _syncVersions;
         for (var i = 0; i < _colliders.Count; i++)
         {
+            if (transforms[i].Version == versions[i]) continue;
             var c = _colliders[i];
-            if (c.NeedsRefresh) c.EnsureShape();
+            c.EnsureShape();
+            versions[i] = c.ShapeVersion;
             if (c.BinnedRevision != c.ShapeRevision)
             {
                 _broad.Update(c);

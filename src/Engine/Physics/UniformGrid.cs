@@ -8,7 +8,7 @@ namespace SkylineWarden.Engine.Physics;
 /// </summary>
 internal sealed class UniformGrid
 {
-    private readonly Dictionary<long, List<Collider>> _cells = new();
+    private readonly Dictionary<long, GridCell> _cells = new(LongKeyComparer.Instance);
     private float _cellSize;
     private float _inverse;
 
@@ -47,19 +47,19 @@ internal sealed class UniformGrid
         z1 = Cell(max.Z);
     }
 
-    public void Insert(Collider c, int x0, int z0, int x1, int z1)
+    public void Insert(in GridEntry e, int x0, int z0, int x1, int z1)
     {
         for (var x = x0; x <= x1; x++)
         {
             for (var z = z0; z <= z1; z++)
             {
                 var key = Key(x, z);
-                if (!_cells.TryGetValue(key, out var list))
+                if (!_cells.TryGetValue(key, out var cell))
                 {
-                    list = new List<Collider>(4);
-                    _cells.Add(key, list);
+                    cell = new GridCell();
+                    _cells.Add(key, cell);
                 }
-                list.Add(c);
+                cell.Add(e);
             }
         }
         if (x0 < MinX) MinX = x0;
@@ -74,12 +74,7 @@ internal sealed class UniformGrid
         {
             for (var z = z0; z <= z1; z++)
             {
-                if (!_cells.TryGetValue(Key(x, z), out var list)) continue;
-                var i = list.IndexOf(c);
-                if (i < 0) continue;
-                var last = list.Count - 1;
-                list[i] = list[last];
-                list.RemoveAt(last);
+                if (_cells.TryGetValue(Key(x, z), out var cell)) cell.Remove(c);
             }
         }
     }
@@ -101,6 +96,8 @@ internal sealed class UniformGrid
     public void Collect(in Bounds b, int stamp, List<Collider> into)
     {
         if (IsEmpty) return;
+        var min = b.Min;
+        var max = b.Max;
         Range(b, out var x0, out var z0, out var x1, out var z1);
         x0 = Math.Max(x0, MinX);
         z0 = Math.Max(z0, MinZ);
@@ -110,10 +107,12 @@ internal sealed class UniformGrid
         {
             for (var z = z0; z <= z1; z++)
             {
-                if (!_cells.TryGetValue(Key(x, z), out var list)) continue;
-                for (var i = 0; i < list.Count; i++)
+                if (!_cells.TryGetValue(Key(x, z), out var cell)) continue;
+                var items = cell.Items;
+                for (var i = 0; i < cell.Count; i++)
                 {
-                    var c = list[i];
+                    if (!items[i].Overlaps(min, max)) continue;
+                    var c = items[i].Collider;
                     if (c.QueryStamp == stamp) continue;
                     c.QueryStamp = stamp;
                     into.Add(c);
@@ -131,6 +130,7 @@ internal sealed class UniformGrid
         var t1 = maxT;
         if (!Clip(o.X, d.X, MinX * _cellSize, (MaxX + 1) * _cellSize, ref t0, ref t1)) return;
         if (!Clip(o.Z, d.Z, MinZ * _cellSize, (MaxZ + 1) * _cellSize, ref t0, ref t1)) return;
+        var inverse = new Vector3(1f / d.X, 1f / d.Y, 1f / d.Z);
         var start = o + d * t0;
         var ix = Math.Clamp(Cell(start.X), MinX, MaxX);
         var iz = Math.Clamp(Cell(start.Z), MinZ, MaxZ);
@@ -142,11 +142,13 @@ internal sealed class UniformGrid
         var tMaxZ = MathF.Abs(d.Z) > 1e-9f ? ((stepZ > 0 ? (iz + 1) * _cellSize : iz * _cellSize) - o.Z) / d.Z : float.PositiveInfinity;
         for (var guard = 0; guard < 1_000_000; guard++)
         {
-            if (_cells.TryGetValue(Key(ix, iz), out var list))
+            if (_cells.TryGetValue(Key(ix, iz), out var cell))
             {
-                for (var i = 0; i < list.Count; i++)
+                var items = cell.Items;
+                for (var i = 0; i < cell.Count; i++)
                 {
-                    var c = list[i];
+                    if (!items[i].Crosses(o, inverse, MathF.Min(t1, best))) continue;
+                    var c = items[i].Collider;
                     if (c.QueryStamp == stamp) continue;
                     c.QueryStamp = stamp;
                     best = visitor.Visit(c);
