@@ -102,6 +102,7 @@ public abstract class Collider : Behaviour
     internal int QueryStamp;
     internal int MovedEpoch;
     internal bool InMovedList;
+    internal bool InChangedList;
 
     /// <summary>Solid colliders of character controllers and rigid bodies report collisions.</summary>
     internal bool ReportsCollisions => this is CharacterController || Body != null;
@@ -115,8 +116,6 @@ public abstract class Collider : Behaviour
         ShapeDirty = true;
         if (World != null) World.OnShapeChanged(this);
     }
-
-    internal bool NeedsRefresh => ShapeDirty || CachedTransform!.Version != ShapeVersion;
 
     /// <summary>Brings the world shape up to date with the transform; cheap when nothing moved.</summary>
     internal void EnsureShape()
@@ -156,6 +155,7 @@ public abstract class Collider : Behaviour
         QueryStamp = 0;
         MovedEpoch = 0;
         InMovedList = false;
+        InChangedList = false;
     }
 
     protected static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));

@@ -35,10 +35,7 @@ internal sealed class ContactTracker
             if (c.World == null) continue;
             c.PairRevision = c.ShapeRevision;
             c.MovedEpoch = _epoch;
-        }
-        for (var i = 0; i < moved.Count; i++)
-        {
-            if (moved[i].World != null) FindPairs(moved[i]);
+            FindPairs(c);
         }
         Diff();
     }
@@ -55,7 +52,6 @@ internal sealed class ContactTracker
             if (o == c || !reach.Intersects(o.Shape.Bounds) || o.Root == c.Root) continue;
             var trigger = c.IsTrigger || o.IsTrigger;
             if (!trigger && !c.ReportsCollisions && !o.ReportsCollisions) continue;
-            if (!_world.LayersCollide(c.Layer, o.Layer)) continue;
             var cFirst = c.RegistrationId < o.RegistrationId;
             var a = cFirst ? c : o;
             var b = cFirst ? o : c;
@@ -66,7 +62,8 @@ internal sealed class ContactTracker
             bool touching;
             if (trigger) touching = ContactMath.Contact(a.Shape, b.Shape, 0f, out cp) && cp.Depth >= 0f;
             else touching = ContactMath.Contact(a.Shape, b.Shape, _world.ContactOffset, out cp);
-            if (!touching) continue;
+            // The layer test comes last: reading the layer touches the other object.
+            if (!touching || !_world.LayersCollide(c.Layer, o.Layer)) continue;
             if (found)
             {
                 var p = _pairs[index];

@@ -7,15 +7,14 @@ namespace SkylineWarden.Engine.Physics;
 /// Colliders, bodies and queries of one engine loop. Each physics step: behaviours' physics steps
 /// (character moves among them), then <see cref="Simulate"/> moves the bodies, then
 /// <see cref="DispatchContacts"/> catches up with everything that moved and calls trigger and
-/// collision notifications. Colliders that did not move cost one version check per step.
+/// collision notifications. Transforms tell the world when they change, so colliders that stay put
+/// cost nothing per step, and queries always see where things are now.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
     private readonly EngineLoop _loop;
     private readonly List<Collider> _colliders = new();
-    // Per collider slot, side by side so the per-step scan of still colliders touches little memory.
-    private Transform[] _syncTransforms = new Transform[64];
-    private int[] _syncVersions = new int[64];
+    private readonly List<Collider> _changed = new();
     private readonly List<Collider> _moved = new();
     private readonly List<Collider> _wakeList = new();
     private readonly List<Collider> _reattach = new();
@@ -24,6 +23,7 @@ public sealed partial class PhysicsWorld
     private readonly ContactTracker _contacts;
     private float _cellSize = 4f;
     private int _stamp;
+    private bool _updatingContacts;
     private int _nextRegistrationId;
 
     internal PhysicsWorld(EngineLoop loop)
@@ -36,7 +36,7 @@ public sealed partial class PhysicsWorld
         Motion = new CharacterMotion(this);
     }
 
-    /// <summary>Grid bins are padded by this; a collider that moved up to half of it since the last step is still found by queries.</summary>
+    /// <summary>Grid bins are padded by this, so a moving collider changes bins only every so often.</summary>
     internal const float BinPadding = 0.5f;
 
     internal EngineLoop Loop => _loop;
@@ -118,15 +118,24 @@ public sealed partial class PhysicsWorld
     internal void Simulate(float dt)
     {
         if (!(dt > 0f)) return;
+        CatchUp();
         Solver.Step(dt);
     }
 
     /// <summary>Finds trigger and collision contacts of this step and calls the behaviours.</summary>
     internal void DispatchContacts()
     {
-        Sync();
-        _contacts.Update(_moved);
-        _moved.Clear();
+        CatchUp();
+        _updatingContacts = true;
+        try
+        {
+            _contacts.Update(_moved);
+        }
+        finally
+        {
+            _updatingContacts = false;
+            _moved.Clear();
+        }
         _contacts.Dispatch();
     }
 
@@ -148,19 +157,14 @@ public sealed partial class PhysicsWorld
         c.Slot = _colliders.Count;
         _colliders.Add(c);
         c.CachedTransform = c.Transform;
-        if (c.Slot == _syncTransforms.Length)
-        {
-            Array.Resize(ref _syncTransforms, c.Slot * 2);
-            Array.Resize(ref _syncVersions, c.Slot * 2);
-        }
-        _syncTransforms[c.Slot] = c.CachedTransform;
+        c.CachedTransform.PhysicsWatcher = this;
+        c.CachedTransform.PhysicsWatchCount++;
         c.Root = null;
         c.ShapeDirty = true;
         c.EnsureShape();
         if (!LayerMask.IsValidLayer(c.Layer)) _loop.Log.Warning("'{0}' is on layer {1}, outside 0..31; it counts as layer 0.", c.Name, c.Layer);
         if (!_broad.Update(c)) _loop.Log.Warning("'{0}': its collider has no finite size or place and is found by nothing.", c.Name);
         c.BinnedRevision = c.ShapeRevision;
-        _syncVersions[c.Slot] = c.ShapeVersion;
         MarkMoved(c);
     }
 
@@ -173,11 +177,14 @@ public sealed partial class PhysicsWorld
         var last = _colliders.Count - 1;
         var moved = _colliders[last];
         _colliders[c.Slot] = moved;
-        _syncTransforms[c.Slot] = _syncTransforms[last];
-        _syncVersions[c.Slot] = _syncVersions[last];
-        _syncTransforms[last] = null!;
         moved.Slot = c.Slot;
         _colliders.RemoveAt(last);
+        var t = c.CachedTransform!;
+        if (--t.PhysicsWatchCount <= 0)
+        {
+            t.PhysicsWatchCount = 0;
+            t.PhysicsWatcher = null;
+        }
         c.World = null;
         c.Slot = -1;
         c.RegistrationId = 0;
@@ -285,17 +292,30 @@ public sealed partial class PhysicsWorld
     /// <summary>The body a collider would move with, for colliders that are not registered.</summary>
     internal static RigidBody? FindBody(Collider c) => c is CharacterController ? null : c.Object.GetInParent<RigidBody>(includeInactive: true);
 
-    /// <summary>Catches up with every collider whose transform changed since the last step; a still one costs one version check.</summary>
-    private void Sync()
+    /// <summary>A watched transform changed (or one above it): its colliders are brought up to date before the next use.</summary>
+    internal void OnTransformChanged(Transform t)
     {
-        var transforms = _syncTransforms;
-        var versions = _syncVersions;
-        for (var i = 0; i < _colliders.Count; i++)
+        var list = t.Object.ComponentList;
+        for (var i = 0; i < list.Count; i++)
         {
-            if (transforms[i].Version == versions[i]) continue;
-            var c = _colliders[i];
+            if (list[i] is Collider c && c.World == this && !c.InChangedList)
+            {
+                c.InChangedList = true;
+                _changed.Add(c);
+            }
+        }
+    }
+
+    /// <summary>Rebuilds the shapes and bins of the colliders whose transforms changed.</summary>
+    private void CatchUp()
+    {
+        if (_changed.Count == 0 || _updatingContacts) return;
+        for (var i = 0; i < _changed.Count; i++)
+        {
+            var c = _changed[i];
+            c.InChangedList = false;
+            if (c.World != this) continue;
             c.EnsureShape();
-            versions[i] = c.ShapeVersion;
             if (c.BinnedRevision != c.ShapeRevision)
             {
                 _broad.Update(c);
@@ -303,6 +323,7 @@ public sealed partial class PhysicsWorld
             }
             if (c.PairRevision != c.ShapeRevision) MarkMoved(c);
         }
+        _changed.Clear();
     }
 
     private void MarkMoved(Collider c)
@@ -315,17 +336,17 @@ public sealed partial class PhysicsWorld
     /// <summary>Colliders whose bins reach into the box, each once.</summary>
     internal void CollectCandidates(in Bounds box, List<Collider> into)
     {
+        CatchUp();
         var stamp = ++_stamp;
         if (_broad.CellsCovered(box) <= _colliders.Count)
         {
             _broad.Collect(box, stamp, into);
             return;
         }
-        var grown = box.Expanded(BinPadding);
         for (var i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            if (c.Shape.Bounds.Intersects(grown))
+            if (c.Shape.Bounds.Intersects(box))
             {
                 c.QueryStamp = stamp;
                 into.Add(c);
