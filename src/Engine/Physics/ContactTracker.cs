@@ -109,6 +109,12 @@ internal sealed class ContactTracker
             if (!keep)
             {
                 if (p.Trigger && p.Entered) _exits.Add(Event(ContactEventKind.Exit, p, -1));
+                if (!p.Trigger)
+                {
+                    // A body asleep on something that moved away must fall again.
+                    WakeIfSleeping(p.A.Body);
+                    WakeIfSleeping(p.B.Body);
+                }
                 _index.Remove(p.Key);
                 continue;
             }

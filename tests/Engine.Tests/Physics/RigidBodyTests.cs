@@ -177,4 +177,32 @@ public class RigidBodyTests
         w.Steps(20);
         Assert.Equal(y, hips.Position.Y);
     }
+
+    [Theory]
+    [InlineData("destroy")]
+    [InlineData("move")]
+    [InlineData("disable")]
+    public void A_sleeping_body_falls_again_when_its_support_goes_away(string how)
+    {
+        var w = PhysicsScene.World();
+        w.Ground();
+        var shelf = w.Box("shelf", new Vector3(0f, 2f, 0f), new Vector3(2f, 0.2f, 2f));
+        var crate = Crate(w, "crate", new Vector3(0f, 2.7f, 0f), Vector3.One);
+        w.Steps(150);
+        Assert.True(crate.IsSleeping);
+        switch (how)
+        {
+            case "destroy":
+                w.Scene.Destroy(shelf.Object);
+                break;
+            case "move":
+                shelf.Transform.Position = new Vector3(10f, 2f, 0f);
+                break;
+            default:
+                shelf.Enabled = false;
+                break;
+        }
+        w.Steps(100);
+        Assert.InRange(crate.Position.Y, 0.49f, 0.51f);
+    }
 }
