@@ -1,11 +1,15 @@
 using System.Globalization;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 using SkylineWarden.Engine.Bench;
 
 if (Array.IndexOf(args, "--quick") >= 0) return QuickRun.Run(Console.Out);
 
-var summaries = BenchmarkSwitcher.FromAssembly(typeof(FrameBenchmark).Assembly).Run(args);
+// Short runs keep the whole sweep to a few minutes; the quick mode is for reports.
+var config = DefaultConfig.Instance.AddJob(Job.ShortRun.WithId("Short"));
+var summaries = BenchmarkSwitcher.FromAssembly(typeof(FrameBenchmark).Assembly).Run(args, config);
 PrintRatio(summaries);
 return 0;
 

@@ -118,6 +118,7 @@ internal sealed class ContactTracker
                 _index.Remove(p.Key);
                 continue;
             }
+            var changed = p.Fresh;
             if (p.Fresh)
             {
                 p.Fresh = false;
@@ -135,8 +136,15 @@ internal sealed class ContactTracker
             {
                 _events.Add(Event(ContactEventKind.Stay, p, write));
             }
-            _pairs[write] = p;
-            if (write != read) _index[p.Key] = write;
+            if (write != read)
+            {
+                _pairs[write] = p;
+                _index[p.Key] = write;
+            }
+            else if (changed)
+            {
+                _pairs[write] = p;
+            }
             write++;
         }
         if (write < _pairs.Count) _pairs.RemoveRange(write, _pairs.Count - write);

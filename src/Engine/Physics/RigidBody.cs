@@ -97,7 +97,7 @@ public sealed class RigidBody : Component
     {
         get
         {
-            if (MassDirty) World?.Solver.ComputeMass(this);
+            if (MassDirty && World != null) BodyMath.ComputeMass(this);
             return Transform.Position + Vector3.Transform(LocalCenterOfMass, Transform.Rotation);
         }
     }
