@@ -175,31 +175,71 @@ internal static class ContactMath
         return true;
     }
 
+    /// <summary>
+    /// Box against box: the face of least overlap is the reference, the other box's face most turned
+    /// against it is clipped to the reference face's sides, and the clipped corners below the face are
+    /// the contact points. When the least overlap lies between two edges, their closest points are.
+    /// </summary>
     private static int BoxBoxManifold(in WorldShape a, in WorldShape b, float margin, Span<ContactPoint> points)
     {
-        if (!Separation(a, b, margin, out var normal, out var depth)) return 0;
-        var n = 0;
-        var planeB = Vector3.Dot(b.Center, normal) + Radius(b, normal);
-        var planeA = Vector3.Dot(a.Center, normal) - Radius(a, normal);
-        var grownB = b.HalfExtents + new Vector3(margin);
-        var grownA = a.HalfExtents + new Vector3(margin);
-        for (var i = 0; i < 8 && n < MaxManifold; i++)
+        if (!Separation(a, b, margin, out var normal, out var depth, out var axis)) return 0;
+        if (axis >= 6)
         {
-            var v = Corner(a, i);
-            var l = Vector3.Abs(b.ToLocal(v));
-            if (l.X > grownB.X || l.Y > grownB.Y || l.Z > grownB.Z) continue;
-            var d = planeB - Vector3.Dot(v, normal);
-            if (d <= -margin) continue;
-            points[n++] = new ContactPoint { Point = v, Normal = normal, Depth = d };
+            var i = (axis - 6) / 3;
+            var j = (axis - 6) % 3;
+            EdgeTowards(a, i, -normal, out var a0, out var a1);
+            EdgeTowards(b, j, normal, out var b0, out var b1);
+            SegmentMath.ClosestSegmentSegment(a0, a1, b0, b1, out var ca, out var cb);
+            points[0] = new ContactPoint { Point = (ca + cb) * 0.5f, Normal = normal, Depth = depth };
+            return 1;
         }
-        for (var i = 0; i < 8 && n < MaxManifold; i++)
+        var referenceIsB = axis >= 3;
+        ref readonly var reference = ref referenceIsB ? ref b : ref a;
+        ref readonly var incident = ref referenceIsB ? ref a : ref b;
+        var k = axis % 3;
+        var faceNormal = referenceIsB ? normal : -normal;
+        var faceCenter = reference.Center + faceNormal * reference.HalfExtents[k];
+        var u = reference.Axis((k + 1) % 3);
+        var v = reference.Axis((k + 2) % 3);
+        var eu = reference.HalfExtents[(k + 1) % 3];
+        var ev = reference.HalfExtents[(k + 2) % 3];
+
+        // The incident face: the one whose outward normal points most against the reference normal.
+        var best = 0;
+        var bestDot = 0f;
+        for (var m = 0; m < 3; m++)
         {
-            var w = Corner(b, i);
-            var l = Vector3.Abs(a.ToLocal(w));
-            if (l.X > grownA.X || l.Y > grownA.Y || l.Z > grownA.Z) continue;
-            var d = Vector3.Dot(w, normal) - planeA;
+            var d = Vector3.Dot(incident.Axis(m), faceNormal);
+            if (MathF.Abs(d) > MathF.Abs(bestDot))
+            {
+                bestDot = d;
+                best = m;
+            }
+        }
+        var inNormal = incident.Axis(best) * (bestDot > 0f ? -1f : 1f);
+        var inCenter = incident.Center + inNormal * incident.HalfExtents[best];
+        var s1 = incident.Axis((best + 1) % 3) * incident.HalfExtents[(best + 1) % 3];
+        var s2 = incident.Axis((best + 2) % 3) * incident.HalfExtents[(best + 2) % 3];
+        Span<Vector3> poly = stackalloc Vector3[8];
+        Span<Vector3> next = stackalloc Vector3[8];
+        poly[0] = inCenter + s1 + s2;
+        poly[1] = inCenter - s1 + s2;
+        poly[2] = inCenter - s1 - s2;
+        poly[3] = inCenter + s1 - s2;
+        var count = 4;
+        var cu = Vector3.Dot(reference.Center, u);
+        var cv = Vector3.Dot(reference.Center, v);
+        count = Clip(poly, count, next, u, cu + eu);
+        count = Clip(next, count, poly, -u, -cu + eu);
+        count = Clip(poly, count, next, v, cv + ev);
+        count = Clip(next, count, poly, -v, -cv + ev);
+        var n = 0;
+        var plane = Vector3.Dot(faceCenter, faceNormal);
+        for (var m = 0; m < count && n < MaxManifold; m++)
+        {
+            var d = plane - Vector3.Dot(poly[m], faceNormal);
             if (d <= -margin) continue;
-            points[n++] = new ContactPoint { Point = w, Normal = normal, Depth = d };
+            points[n++] = new ContactPoint { Point = poly[m], Normal = normal, Depth = d };
         }
         if (n == 0)
         {
@@ -210,15 +250,54 @@ internal static class ContactMath
         return n;
     }
 
+    /// <summary>Keeps the part of a polygon on the inner side of a plane (dot(p, n) &lt;= offset).</summary>
+    private static int Clip(Span<Vector3> input, int count, Span<Vector3> output, Vector3 n, float offset)
+    {
+        var written = 0;
+        if (count == 0) return 0;
+        var prev = input[count - 1];
+        var prevDist = Vector3.Dot(prev, n) - offset;
+        for (var i = 0; i < count; i++)
+        {
+            var cur = input[i];
+            var curDist = Vector3.Dot(cur, n) - offset;
+            if ((prevDist <= 0f) != (curDist <= 0f) && written < output.Length)
+            {
+                var t = prevDist / (prevDist - curDist);
+                output[written++] = prev + (cur - prev) * t;
+            }
+            if (curDist <= 0f && written < output.Length) output[written++] = cur;
+            prev = cur;
+            prevDist = curDist;
+        }
+        return written;
+    }
+
+    /// <summary>The edge of a box along one of its axes that lies furthest along a direction.</summary>
+    private static void EdgeTowards(in WorldShape box, int axis, Vector3 dir, out Vector3 p0, out Vector3 p1)
+    {
+        var mid = box.Center;
+        for (var k = 0; k < 3; k++)
+        {
+            if (k == axis) continue;
+            var ax = box.Axis(k);
+            mid += ax * (Vector3.Dot(ax, dir) >= 0f ? box.HalfExtents[k] : -box.HalfExtents[k]);
+        }
+        var along = box.Axis(axis) * box.HalfExtents[axis];
+        p0 = mid - along;
+        p1 = mid + along;
+    }
+
     /// <summary>
     /// Separating-axis test of two boxes: the axis of least overlap (face axes preferred), pointing
     /// from b to a, and the overlap along it (negative while apart). False when apart by more than the margin.
     /// </summary>
-    public static bool Separation(in WorldShape a, in WorldShape b, float margin, out Vector3 normal, out float depth)
+    public static bool Separation(in WorldShape a, in WorldShape b, float margin, out Vector3 normal, out float depth, out int axis)
     {
         var t = a.Center - b.Center;
         normal = Vector3.UnitY;
         depth = float.MaxValue;
+        axis = 0;
         Span<Vector3> axA = stackalloc Vector3[3];
         Span<Vector3> axB = stackalloc Vector3[3];
         for (var i = 0; i < 3; i++)
@@ -228,8 +307,8 @@ internal static class ContactMath
         }
         for (var i = 0; i < 3; i++)
         {
-            if (!TestAxis(axA[i], a, b, axA, axB, t, margin, false, ref normal, ref depth)) return false;
-            if (!TestAxis(axB[i], a, b, axA, axB, t, margin, false, ref normal, ref depth)) return false;
+            if (!TestAxis(axA[i], i, a, b, axA, axB, t, margin, false, ref normal, ref depth, ref axis)) return false;
+            if (!TestAxis(axB[i], 3 + i, a, b, axA, axB, t, margin, false, ref normal, ref depth, ref axis)) return false;
         }
         for (var i = 0; i < 3; i++)
         {
@@ -239,13 +318,13 @@ internal static class ContactMath
                 var len2 = l.LengthSquared();
                 if (len2 < 1e-6f) continue;
                 l /= MathF.Sqrt(len2);
-                if (!TestAxis(l, a, b, axA, axB, t, margin, true, ref normal, ref depth)) return false;
+                if (!TestAxis(l, 6 + i * 3 + j, a, b, axA, axB, t, margin, true, ref normal, ref depth, ref axis)) return false;
             }
         }
         return true;
     }
 
-    private static bool TestAxis(Vector3 l, in WorldShape a, in WorldShape b, Span<Vector3> axA, Span<Vector3> axB, Vector3 t, float margin, bool edge, ref Vector3 normal, ref float depth)
+    private static bool TestAxis(Vector3 l, int index, in WorldShape a, in WorldShape b, Span<Vector3> axA, Span<Vector3> axB, Vector3 t, float margin, bool edge, ref Vector3 normal, ref float depth, ref int axis)
     {
         var ra = a.HalfExtents.X * MathF.Abs(Vector3.Dot(axA[0], l)) + a.HalfExtents.Y * MathF.Abs(Vector3.Dot(axA[1], l)) + a.HalfExtents.Z * MathF.Abs(Vector3.Dot(axA[2], l));
         var rb = b.HalfExtents.X * MathF.Abs(Vector3.Dot(axB[0], l)) + b.HalfExtents.Y * MathF.Abs(Vector3.Dot(axB[1], l)) + b.HalfExtents.Z * MathF.Abs(Vector3.Dot(axB[2], l));
@@ -257,26 +336,16 @@ internal static class ContactMath
         {
             depth = overlap;
             normal = dist >= 0f ? l : -l;
+            axis = index;
         }
         return true;
     }
-
-    private static float Radius(in WorldShape box, Vector3 l) =>
-        box.HalfExtents.X * MathF.Abs(Vector3.Dot(box.Axis(0), l))
-        + box.HalfExtents.Y * MathF.Abs(Vector3.Dot(box.Axis(1), l))
-        + box.HalfExtents.Z * MathF.Abs(Vector3.Dot(box.Axis(2), l));
 
     private static Vector3 Support(in WorldShape box, Vector3 dir)
     {
         var l = box.DirectionToLocal(dir);
         var e = box.HalfExtents;
         return box.ToWorld(new Vector3(l.X >= 0f ? e.X : -e.X, l.Y >= 0f ? e.Y : -e.Y, l.Z >= 0f ? e.Z : -e.Z));
-    }
-
-    private static Vector3 Corner(in WorldShape box, int i)
-    {
-        var e = box.HalfExtents;
-        return box.ToWorld(new Vector3((i & 1) != 0 ? e.X : -e.X, (i & 2) != 0 ? e.Y : -e.Y, (i & 4) != 0 ? e.Z : -e.Z));
     }
 
     private static Vector3 Unit(int axis, float sign) => axis == 0 ? new Vector3(sign, 0f, 0f) : axis == 1 ? new Vector3(0f, sign, 0f) : new Vector3(0f, 0f, sign);

@@ -205,4 +205,22 @@ public class RigidBodyTests
         w.Steps(100);
         Assert.InRange(crate.Position.Y, 0.49f, 0.51f);
     }
+
+    [Fact]
+    public void Dynamic_boxes_stack_and_a_thrown_ball_stops_at_a_wall()
+    {
+        var w = PhysicsScene.World();
+        w.Ground();
+        var bottom = Crate(w, "bottom", new Vector3(0f, 0.5f, 0f), Vector3.One);
+        var top = Crate(w, "top", new Vector3(0.2f, 2f, 0f), new Vector3(0.8f, 0.8f, 0.8f));
+        w.Box("wall", new Vector3(5f, 1f, 0f), new Vector3(0.2f, 2f, 6f));
+        var ball = w.Ball("ball", new Vector3(2f, 1f, 0f), 0.2f).Object.Add<RigidBody>();
+        ball.Velocity = new Vector3(15f, 2f, 0f);
+        w.Steps(250);
+        Assert.InRange(bottom.Position.Y, 0.48f, 0.51f);
+        Assert.InRange(top.Position.Y, 1.38f, 1.41f);
+        Assert.InRange(top.Position.X, 0.15f, 0.25f);
+        Assert.InRange(ball.Position.X, 2f, 4.9f - 0.2f + 0.01f);
+        Assert.InRange(ball.Position.Y, 0.19f, 0.21f);
+    }
 }
