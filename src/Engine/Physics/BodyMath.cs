@@ -44,12 +44,14 @@ internal static class BodyMath
         var m = b.Mass;
         if (!any)
         {
+            b.Reach = 0.5f;
             b.LocalCenterOfMass = Vector3.Zero;
             b.InverseInertiaLocal = new Vector3(1f / (0.1f * m));
             return;
         }
         b.LocalCenterOfMass = (min + max) * 0.5f;
         var size = Vector3.Max(max - min, new Vector3(0.05f));
+        b.Reach = size.Length() * 0.5f;
         var sq = size * size;
         var inertia = new Vector3(sq.Y + sq.Z, sq.X + sq.Z, sq.X + sq.Y) * (m / 12f);
         b.InverseInertiaLocal = new Vector3(1f / inertia.X, 1f / inertia.Y, 1f / inertia.Z);

@@ -283,7 +283,8 @@ internal sealed class BodySolver
         if (w.LengthSquared() > 1e-12f) t.Rotation = rot;
         b.WrittenVersion = t.Version;
         _world.RefreshBodyColliders(b);
-        if (v.LengthSquared() < SleepSpeed * SleepSpeed && w.LengthSquared() < SleepSpeed * SleepSpeed)
+        // Rest is judged by the fastest point of the body, so a slowly rolling limb comes to rest too.
+        if (v.Length() + w.Length() * b.Reach < SleepSpeed)
         {
             b.SleepTimer += dt;
             if (b.SleepTimer >= SleepDelay) b.Sleep();

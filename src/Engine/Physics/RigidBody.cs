@@ -200,6 +200,9 @@ public sealed class RigidBody : Component
     internal bool MassDirty = true;
     internal Vector3 LocalCenterOfMass;
     internal Vector3 InverseInertiaLocal = Vector3.One;
+
+    /// <summary>Half the diagonal of the box around the solid colliders.</summary>
+    internal float Reach = 0.5f;
     internal bool Sleeping;
     internal float SleepTimer;
 
