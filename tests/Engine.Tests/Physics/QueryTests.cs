@@ -143,6 +143,29 @@ public class QueryTests
         Assert.Equal(new Vector3(2.2f, 0f, 0f), crate.Bounds.Center);
     }
 
+    [Theory]
+    [InlineData(4f)]
+    [InlineData(1f)]
+    [InlineData(50f)]
+    public void Queries_find_small_big_and_district_sized_colliders_at_any_cell_size(float cellSize)
+    {
+        var w = PhysicsScene.World();
+        w.Loop.Physics.CellSize = 4f;
+        w.Box("district", new Vector3(0f, -0.5f, 0f), new Vector3(2000f, 1f, 2000f));
+        w.Box("block", new Vector3(100f, 10f, 0f), new Vector3(60f, 20f, 60f));
+        w.Ball("pebble", new Vector3(-300f, 0.1f, 250f), 0.1f);
+        w.Loop.Physics.CellSize = cellSize;
+        var physics = w.Loop.Physics;
+        var found = new List<Collider>();
+        physics.SphereOverlap(new Vector3(-300f, 0.1f, 250f), 0.5f, LayerMask.Everything, true, found);
+        Assert.Equal(new[] { "district", "pebble" }, Names(found));
+        Assert.True(physics.RayCast(new Vector3(0f, 10f, 0f), Vector3.UnitX, 500f, LayerMask.Everything, true, out var h));
+        Assert.Equal("block", h.Collider.Name);
+        Assert.Equal(70f, h.Distance, 3);
+        Assert.True(physics.RayCast(new Vector3(900f, 50f, -900f), -Vector3.UnitY, 100f, LayerMask.Everything, true, out var down));
+        Assert.Equal("district", down.Collider.Name);
+    }
+
     private static string[] Names(List<Collider> list)
     {
         var names = new string[list.Count];
