@@ -131,12 +131,11 @@ public class TriggerTests
         Assert.Empty(carLog.Calls);
         Assert.Empty(sensorLog.Calls);
 
-        var cone = w.Box("cone", new Vector3(1f, 0f, 0f), new Vector3(0.5f, 0.5f, 0.5f));
+        w.Box("cone", new Vector3(1f, 0f, 0f), new Vector3(0.5f, 0.5f, 0.5f));
         w.Steps(1);
         Assert.Equal(new[] { "enter:cone" }, sensorLog.Calls);
         Assert.Equal(new[] { "enter:cone" }, carLog.Calls);
         Assert.Same(car.Get<RigidBody>(), sensorBox.AttachedRigidBody);
-        _ = cone;
     }
 
     [Fact]
