@@ -93,10 +93,12 @@ public sealed class AIManager : Behaviour
             Log.Warning("Fake-player spawner '{0}' has no lobby area; avatars appear at the spawner.", Name);
             return Transform.Position;
         }
-        var (min, max) = AreaBox(col!);
+        var bounds = col!.Bounds;
+        var min = bounds.Min;
+        var max = bounds.Max;
         var x = Loop.Random.Range(min.X, max.X);
         var z = Loop.Random.Range(min.Z, max.Z);
-        return new Vector3(x, min.Y, z);
+        return new Vector3(x, bounds.Center.Y - bounds.Extents.Y, z);
     }
 
     private SceneObject? TemplateFor(int spawnNumber)
@@ -110,12 +112,5 @@ public sealed class AIManager : Behaviour
         if (Exists(template)) return template;
         Log.Warning("Fake-player spawner '{0}': avatar template {1} is missing.", Name, spawnNumber % aiPrefab.Count);
         return null;
-    }
-
-    private static (Vector3 Min, Vector3 Max) AreaBox(Collider col)
-    {
-        var t = col.Transform;
-        var half = Vector3.Abs(t.LossyScale) * 0.5f;
-        return (t.Position - half, t.Position + half);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Mathematics;
+using SkylineWarden.Engine.Physics;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Flow;
 using SkylineWarden.Game.Scenes.GameScene;
@@ -18,7 +19,10 @@ public sealed class LobbySpawnerTests
     private TextTimeline _counter = null!;
     private List<SceneObject> _templates = null!;
 
-    private void Build(int aiCount = 5, int templates = 5, string[]? names = null)
+    private static readonly Vector3 AreaCentre = new(-40f, 2f, 6f);
+    private static readonly Vector3 AreaSize = new(16f, 4f, 12f);
+
+    private void Build(int aiCount = 5, int templates = 5, string[]? names = null, bool withArea = false)
     {
         _world.Load(scene =>
         {
@@ -35,6 +39,16 @@ public sealed class LobbySpawnerTests
             _spawner.aiCount = aiCount;
             _spawner.aiPrefab = _templates;
             _spawner.randomNames = new List<string>(names ?? new[] { "Ann", "Bo", "Cy" });
+            if (withArea)
+            {
+                var area = scene.Create("LobbyArea");
+                area.Transform.Position = AreaCentre;
+                area.Transform.Rotation = MathX.Euler(0f, 90f, 0f);
+                var box = area.Add<BoxCollider>();
+                box.Size = new Vector3(AreaSize.Z, AreaSize.Y, AreaSize.X);
+                box.IsTrigger = true;
+                _spawner.spawnArea = box;
+            }
             _counter = scene.Create("Watch").Add<TextTimeline>();
             _counter.Target = _lobby.Counter;
         });
@@ -95,17 +109,38 @@ public sealed class LobbySpawnerTests
     }
 
     [Fact]
-    public void The_draws_of_a_join_come_in_the_order_x_z_name_score()
+    public void Each_join_draws_x_z_name_and_score_in_that_order_and_stands_on_the_area_floor()
     {
-        Build();
+        Build(withArea: true, aiCount: 6);
         Open();
         var twin = new GameRandom(Seed);
+        var min = AreaCentre - AreaSize * 0.5f;
+        var max = AreaCentre + AreaSize * 0.5f;
+        _world.RunFor(2f + 1.5f * 4);
+        Assert.Equal(5, _spawner.PlayerObj.Count);
+        for (var i = 0; i < 5; i++)
+        {
+            var avatar = _spawner.PlayerObj[i];
+            var x = twin.Range(min.X, max.X);
+            var z = twin.Range(min.Z, max.Z);
+            var expected = new Vector3(x, min.Y, z);
+            var name = new[] { "Ann", "Bo", "Cy" }[twin.Range(0, 3)];
+            var score = twin.Range(0, 500);
+            Assert.Equal((name, score), (_spawner.players[i].playerName, _spawner.players[i].playerScore));
+            Assert.True(Vector3.Distance(expected, avatar.Transform.Position) < 1e-4f, $"{expected} vs {avatar.Transform.Position}");
+            Assert.Equal(Quaternion.Identity, avatar.Transform.Rotation);
+            Assert.Null(avatar.Transform.Parent);
+        }
+    }
+
+    [Fact]
+    public void Without_a_lobby_area_the_avatars_appear_at_the_spawner_and_it_is_logged()
+    {
+        Build();
+        _spawner.Transform.Position = new Vector3(3f, 0f, 4f);
+        Open();
         _world.RunFor(2f);
-        // Without a lobby area there is no spot to draw: the name and the score are the first draws.
-        var name = new[] { "Ann", "Bo", "Cy" }[twin.Range(0, 3)];
-        var score = twin.Range(0, 500);
-        Assert.Equal(name, _spawner.players[0].playerName);
-        Assert.Equal(score, _spawner.players[0].playerScore);
+        Assert.Equal(new Vector3(3f, 0f, 4f), _spawner.PlayerObj[0].Transform.Position);
         Assert.True(_world.Logs.ContainsPart("has no lobby area"));
     }
 
