@@ -85,6 +85,12 @@ public sealed class AIManager : Behaviour
         PlayerObj.Clear();
     }
 
+    public override void HashState(ref StateHasher hasher)
+    {
+        hasher.Add(PlayerSpownNumber);
+        hasher.Add(PlayerObj.Count);
+    }
+
     /// <summary>A random point on the floor of the collider's world box: x and z drawn in that order, y at the bottom.</summary>
     public Vector3 GetRandomPointInCollider(Collider? col)
     {

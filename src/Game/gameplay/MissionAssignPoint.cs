@@ -126,6 +126,13 @@ public sealed class MissionAssignPoint : Behaviour
         return tutorialEndIndex;
     }
 
+    public override void HashState(ref StateHasher hasher)
+    {
+        hasher.Add(tutorialDone);
+        hasher.Add(missionGroupInProgress);
+        hasher.Add(timerCoroutine != null && !timerCoroutine.IsDone);
+    }
+
     private MissionManager? Manager()
     {
         var manager = MissionManager.instance;

@@ -133,6 +133,12 @@ public sealed class MissionManager : Behaviour
 
     public int GetCurrentMissionIndex() => currentMissionIndex;
 
+    public override void HashState(ref StateHasher hasher)
+    {
+        hasher.Add(currentMissionIndex);
+        for (var i = 0; i < data.Count; i++) hasher.Add(data[i].isCompleted);
+    }
+
     private static void SetActive(SceneObject? obj, bool active)
     {
         if (Exists(obj)) obj!.SetActive(active);

@@ -23,9 +23,13 @@ public sealed class TypeWriter : Behaviour
         if (instance == this) instance = null;
     }
 
-    protected override void OnCloned()
+    public override void HashState(ref StateHasher hasher)
     {
-        typeWriterSingleList = new List<TypeWriterSingle>();
+        for (var i = 0; i < typeWriterSingleList.Count; i++)
+        {
+            hasher.Add(typeWriterSingleList[i].characterIndex);
+            hasher.Add(typeWriterSingleList[i].timer);
+        }
     }
 
     /// <summary>Types <paramref name="textToWrite"/> into the label through the registered typewriter; null when there is none.</summary>

@@ -120,4 +120,27 @@ public sealed class MissionsFixtureRunTests
         _world.Step(300);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void The_same_seed_and_presses_give_the_same_run()
+    {
+        static List<ulong> Hashes()
+        {
+            var world = new MissionWorld(seed: 5);
+            StartOfPlayRefs refs = null!;
+            world.Load(scene => refs = MissionsFixture.Build(scene), MissionsFixture.Name);
+            var hashes = new List<ulong>();
+            for (var second = 0; second < 60; second++)
+            {
+                world.RunFor(1f);
+                if (refs.Lobby.JoinGameButton.CanClick) refs.Lobby.JoinGameButton.Click();
+                if (second % 7 == 0 && refs.Hud.NextButton.CanClick) refs.Hud.NextButton.Click();
+                hashes.Add(world.Loop.StateHash());
+            }
+            return hashes;
+        }
+
+        var first = Hashes();
+        Assert.Equal(first, Hashes());
+    }
 }
