@@ -1,0 +1,51 @@
+using Raylib_cs;
+using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Diagnostics;
+using SkylineWarden.Engine.Rendering;
+
+namespace SkylineWarden.Desktop.Rendering;
+
+/// <summary>
+/// One drawn frame, in the engine's order: the sky (the main camera's clear colour), the meshes, then
+/// lines, trails, particles and 3-D labels, then the interface canvas, then any overlay layers on top
+/// (the advertisement panel). Screenshots are read back before the buffers swap.
+/// </summary>
+public sealed class FrameRenderer : IDisposable
+{
+    private readonly EngineLoop _loop;
+    private readonly WorldRenderer _world = new();
+    private bool _disposed;
+
+    public FrameRenderer(EngineLoop loop) => _loop = loop;
+
+    public bool ShaderCompiled => _world.ShaderCompiled;
+
+    /// <summary>Drawn over everything else, in order; the advertisement panel registers here.</summary>
+    public List<IOverlayLayer> Overlays { get; } = new();
+
+    public void Render(int width, int height, List<string> screenshotPaths, Log log)
+    {
+        Raylib.BeginDrawing();
+        var camera = _loop.Render.MainCamera;
+        Raylib.ClearBackground(camera != null ? ToRaylib(camera.ClearColour) : Color.Black);
+        if (camera != null)
+        {
+            var aspect = height > 0 ? width / (float)height : 1f;
+            CameraPass.Begin(camera, aspect);
+            _world.Draw(_loop.Render, camera, aspect);
+            CameraPass.End();
+        }
+        for (var i = 0; i < Overlays.Count; i++) Overlays[i].Draw(width, height);
+        for (var i = 0; i < screenshotPaths.Count; i++) Screenshotter.Save(screenshotPaths[i], log);
+        Raylib.EndDrawing();
+    }
+
+    public static Color ToRaylib(Colour c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _world.Dispose();
+    }
+}
