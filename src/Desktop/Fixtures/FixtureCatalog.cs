@@ -10,6 +10,7 @@ public static class FixtureCatalog
         ("empty", EmptyFixture.Build),
         ("showcase", ShowcaseFixture.Build),
         ("sides", SidesFixture.Build),
+        ("effects", EffectsFixture.Build),
         ("primitives-200", s => PrimitivesFixture.Build(s, 200)),
         ("primitives-2000", s => PrimitivesFixture.Build(s, 2000)),
     };

@@ -5,6 +5,7 @@ using SkylineWarden.Desktop.Options;
 using SkylineWarden.Desktop.Scripting;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Diagnostics;
+using SkylineWarden.Engine.Storage;
 using SkylineWarden.Game.Scenes;
 
 namespace SkylineWarden.Desktop.Hosting;
@@ -28,7 +29,7 @@ public sealed class GameSession : IDisposable
     public GameSession(LaunchOptions options)
     {
         _options = options;
-        DataDir = DataFolder.Resolve(options.DataDir);
+        DataDir = options.DataDir != null ? Path.GetFullPath(options.DataDir) : DataFolder.Default();
         Seed = options.Seed ?? (Environment.TickCount & 0x7FFFFFFF);
         Loop = new EngineLoop(Seed);
         Loop.Log.AddSink(new ConsoleLogSink());
@@ -65,6 +66,7 @@ public sealed class GameSession : IDisposable
     {
         OpenFileLog();
         Log.Info("Skyline Warden starting: seed {0}, data in {1}{2}", Seed, DataDir, Offline ? ", offline" : "");
+        Loop.Store = new KeyValueStore(DataDir, Log);
         if (_options.ScriptPath != null && !LoadScript(_options.ScriptPath)) return ExitCodes.BadArguments;
         Feed.WindowSize(DefaultWidth, DefaultHeight);
         return LoadFirstScene();

@@ -40,6 +40,7 @@ public static class WindowHost
                 session.Feed.WindowSize(width, height);
                 reader.Read(session.Feed);
                 session.RunFrame(Raylib.GetFrameTime());
+                audio.Update();
                 frames++;
                 due.Clear();
                 session.Screenshots.CollectDue(session.Clock, due);

@@ -14,9 +14,18 @@ public sealed class FrameRenderer : IDisposable
 {
     private readonly EngineLoop _loop;
     private readonly WorldRenderer _world = new();
+    private readonly EffectsPainter _effects = new();
+    private readonly FontLibrary _fonts = new();
+    private readonly LabelPainter _labels;
     private bool _disposed;
 
-    public FrameRenderer(EngineLoop loop) => _loop = loop;
+    public FrameRenderer(EngineLoop loop)
+    {
+        _loop = loop;
+        _labels = new LabelPainter(_fonts);
+    }
+
+    public FontLibrary Fonts => _fonts;
 
     public bool ShaderCompiled => _world.ShaderCompiled;
 
@@ -33,7 +42,9 @@ public sealed class FrameRenderer : IDisposable
             var aspect = height > 0 ? width / (float)height : 1f;
             CameraPass.Begin(camera, aspect);
             _world.Draw(_loop.Render, camera, aspect);
+            _effects.Draw(_loop.Effects, camera);
             CameraPass.End();
+            _labels.Draw(_loop.Effects, camera, width, height);
         }
         for (var i = 0; i < Overlays.Count; i++) Overlays[i].Draw(width, height);
         for (var i = 0; i < screenshotPaths.Count; i++) Screenshotter.Save(screenshotPaths[i], log);
@@ -47,5 +58,6 @@ public sealed class FrameRenderer : IDisposable
         if (_disposed) return;
         _disposed = true;
         _world.Dispose();
+        _fonts.Dispose();
     }
 }
