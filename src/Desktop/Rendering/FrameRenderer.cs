@@ -41,7 +41,7 @@ public sealed class FrameRenderer : IDisposable
         {
             var aspect = height > 0 ? width / (float)height : 1f;
             CameraPass.Begin(camera, aspect);
-            _world.Draw(_loop.Render, camera, aspect);
+            _world.Draw(_loop.Render, camera, width, height);
             _effects.Draw(_loop.Effects, camera);
             CameraPass.End();
             _labels.Draw(_loop.Effects, camera, width, height);

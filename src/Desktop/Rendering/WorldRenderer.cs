@@ -8,11 +8,16 @@ namespace SkylineWarden.Desktop.Rendering;
 /// <summary>
 /// Draws the mesh renderers the camera can see: gathered into batches by mesh, texture and shading,
 /// each batch one instanced draw. Opaque batches first, then see-through ones without depth writes.
-/// Every mesh goes through the instanced path only (raylib loses a mesh drawn both ways).
+/// Every mesh goes through the instanced path only (raylib loses a mesh drawn both ways). Round
+/// primitives are drawn coarser the smaller they are on screen: the software rasteriser under Xvfb is
+/// bound by triangle count, and a sphere ten pixels across needs few.
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
     private const int DropBatchAfterIdleFrames = 600;
+    private const float HighDetailPixels = 150f;
+    private const float MediumDetailPixels = 50f;
+    private const float LowDetailPixels = 16f;
 
     private readonly LitShader _shader = new();
     private readonly MeshCache _meshes = new();
@@ -37,9 +42,11 @@ public sealed unsafe class WorldRenderer : IDisposable
     public int DrawCalls { get; private set; }
 
     /// <summary>Call inside the 3-D pass, after the camera's matrices are set.</summary>
-    public void Draw(RenderRegistry registry, EngineCamera camera, float aspect)
+    public void Draw(RenderRegistry registry, EngineCamera camera, int width, int height)
     {
-        Gather(registry, camera, aspect);
+        var aspect = height > 0 ? width / (float)height : 1f;
+        var pixelsPerUnit = height / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
+        Gather(registry, camera, aspect, pixelsPerUnit);
         _shader.SetLight(registry.Settings);
         DrawCalls = 0;
         DrawPass(transparent: false);
@@ -49,7 +56,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         Prune();
     }
 
-    private void Gather(RenderRegistry registry, EngineCamera camera, float aspect)
+    private void Gather(RenderRegistry registry, EngineCamera camera, float aspect, float pixelsPerUnit)
     {
         for (var i = 0; i < _batches.Count; i++) _batches[i].Clear();
         var ct = camera.Transform;
@@ -70,6 +77,11 @@ public sealed unsafe class WorldRenderer : IDisposable
             var centre = Vector3.Transform(mesh.BoundsCentre, world);
             var radius = mesh.BoundsRadius * MaxScale(world);
             if (!camera.CanSee(centre, radius, aspect, position, right, up, forward)) continue;
+            if (r.Mesh == null)
+            {
+                var depth = MathF.Max(Vector3.Dot(centre - position, forward), camera.Near);
+                mesh = PrimitiveMeshes.Get(r.Shape, DetailFor(2f * radius * pixelsPerUnit / depth));
+            }
             var m = r.Material;
             var key = new BatchKey(mesh.Id, m.Texture?.Id ?? 0, m.TextureTiling, m.TextureOffset, m.Unlit, m.IsTransparent);
             if (!_batchByKey.TryGetValue(key, out var batch))
@@ -90,6 +102,12 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
         DrawnRenderers = drawn;
     }
+
+    private static MeshDetail DetailFor(float pixels) =>
+        pixels >= HighDetailPixels ? MeshDetail.High
+        : pixels >= MediumDetailPixels ? MeshDetail.Medium
+        : pixels >= LowDetailPixels ? MeshDetail.Low
+        : MeshDetail.Tiny;
 
     private static float MaxScale(in Matrix4x4 m)
     {

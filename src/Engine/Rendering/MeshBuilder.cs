@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace SkylineWarden.Engine.Rendering;
 
-/// <summary>Collects vertices and triangles; each triangle is turned so that its front agrees with its vertex normals.</summary>
+/// <summary>
+/// Collects vertices and triangles; each triangle is turned so that its front agrees with its vertex
+/// normals, and triangles of no area (the poles of a sphere) are left out.
+/// </summary>
 public sealed class MeshBuilder
 {
     private readonly List<Vector3> _vertices = new();
@@ -23,6 +26,7 @@ public sealed class MeshBuilder
     public void AddTriangle(int a, int b, int c)
     {
         var face = Vector3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
+        if (face.LengthSquared() < 1e-14f) return;
         var normal = _normals[a] + _normals[b] + _normals[c];
         if (Vector3.Dot(face, normal) < 0f) (b, c) = (c, b);
         _indices.Add(a);

@@ -5,13 +5,16 @@ namespace SkylineWarden.Engine.Tests.Rendering;
 
 public class MeshShapesTests
 {
-    public static IEnumerable<object[]> Shapes() => Enum.GetValues<PrimitiveShape>().Select(s => new object[] { s });
+    public static IEnumerable<object[]> Shapes() =>
+        from s in Enum.GetValues<PrimitiveShape>()
+        from d in Enum.GetValues<MeshDetail>()
+        select new object[] { s, d };
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Every_face_of_a_primitive_fronts_the_way_its_normals_point(PrimitiveShape shape)
+    public void Every_face_of_a_primitive_fronts_the_way_its_normals_point(PrimitiveShape shape, MeshDetail detail)
     {
-        var mesh = PrimitiveMeshes.Get(shape);
+        var mesh = PrimitiveMeshes.Get(shape, detail);
         Assert.True(mesh.TriangleCount > 0);
         var real = 0;
         for (var i = 0; i < mesh.Indices.Length; i += 3)
@@ -20,7 +23,7 @@ public class MeshShapesTests
             var b = mesh.Vertices[mesh.Indices[i + 1]];
             var c = mesh.Vertices[mesh.Indices[i + 2]];
             var face = Vector3.Cross(b - a, c - a);
-            if (face.LengthSquared() < 1e-12f) continue;
+            Assert.True(face.LengthSquared() > 1e-14f, $"{shape} triangle {i / 3} has no area");
             real++;
             var n = mesh.Normals[mesh.Indices[i]] + mesh.Normals[mesh.Indices[i + 1]] + mesh.Normals[mesh.Indices[i + 2]];
             Assert.True(Vector3.Dot(face, n) > 0f, $"{shape} triangle {i / 3} faces inwards");
@@ -40,7 +43,10 @@ public class MeshShapesTests
     [InlineData(PrimitiveShape.Plane, 10f, 0f, 10f)]
     public void Primitives_have_their_documented_size_about_the_origin(PrimitiveShape shape, float x, float y, float z)
     {
-        var mesh = PrimitiveMeshes.Get(shape);
+        var mesh = PrimitiveMeshes.Get(shape, MeshDetail.High);
+        var coarse = PrimitiveMeshes.Get(shape, MeshDetail.Tiny);
+        Assert.True(coarse.TriangleCount <= mesh.TriangleCount);
+        Assert.Equal(mesh.BoundsRadius, coarse.BoundsRadius, 1);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         foreach (var v in mesh.Vertices)
