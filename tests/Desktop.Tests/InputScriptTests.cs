@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkylineWarden.Desktop.Input;
 using SkylineWarden.Desktop.Scripting;
+using SkylineWarden.Engine.Input;
 
 namespace SkylineWarden.Desktop.Tests;
 
@@ -10,13 +11,11 @@ public class InputScriptTests
     {
         public List<string> Calls { get; } = new();
 
-        public bool IsKnownKey(string name) => name is "W" or "Space";
-
-        public void Key(string name, bool down) => Calls.Add($"key {name} {(down ? "down" : "up")}");
+        public void Key(Key key, bool down) => Calls.Add($"key {key} {(down ? "down" : "up")}");
 
         public void MouseMove(float x, float y) => Calls.Add($"move {x} {y}");
 
-        public void MouseButton(int button, bool down) => Calls.Add($"button {button} {(down ? "down" : "up")}");
+        public void MouseButton(MouseButton button, bool down) => Calls.Add($"button {(int)button} {(down ? "down" : "up")}");
 
         public void Wheel(float notches) => Calls.Add($"wheel {notches}");
     }
@@ -24,7 +23,7 @@ public class InputScriptTests
     private static List<ScriptEvent> Parse(out List<string> problems, params string[] lines)
     {
         var bad = new List<string>();
-        var events = InputScriptParser.Parse(lines, name => name is "W" or "Space", (line, text, why) => bad.Add($"{line}: {text}: {why}"));
+        var events = InputScriptParser.Parse(lines, (line, text, why) => bad.Add($"{line}: {text}: {why}"));
         problems = bad;
         return events;
     }
@@ -37,7 +36,7 @@ public class InputScriptTests
             "",
             "1.5 key W down  # forward",
             "one key W down",
-            "1.6 key Q down",
+            "1.6 key Hyper down",
             "1.7 key W pressed",
             "1.8 click 10",
             "1.9 drag 100 0",
@@ -49,12 +48,28 @@ public class InputScriptTests
             "4 dance",
             "5 quit");
         Assert.Equal(new[] { 4, 5, 6, 7, 10, 12, 14 }, problems.Select(p => int.Parse(p.Split(':')[0])));
-        Assert.Contains("unknown key 'Q'", problems[1]);
+        Assert.Contains("unknown key 'Hyper'", problems[1]);
         Assert.Equal(
             new[] { ScriptEventKind.KeyDown, ScriptEventKind.Drag, ScriptEventKind.Click, ScriptEventKind.MouseDown, ScriptEventKind.Wheel, ScriptEventKind.Screenshot, ScriptEventKind.Quit },
             events.Select(e => e.Kind));
-        Assert.Equal(1, events[3].Button);
+        Assert.Equal(MouseButton.Right, events[3].Button);
         Assert.Equal("after-jump", events[5].Name);
+    }
+
+    [Theory]
+    [InlineData("W", Key.W)]
+    [InlineData("space", Key.Space)]
+    [InlineData("7", Key.Digit7)]
+    [InlineData("Esc", Key.Escape)]
+    [InlineData("leftshift", Key.LeftShift)]
+    [InlineData("F12", Key.F12)]
+    [InlineData("None", Key.None)]
+    [InlineData("42", Key.None)]
+    [InlineData("", Key.None)]
+    public void Key_names_read_in_any_case_with_digits_and_aliases(string name, Key expected)
+    {
+        Assert.Equal(expected != Key.None, KeyNameParser.TryParse(name, out var key));
+        Assert.Equal(expected, key);
     }
 
     [Fact]

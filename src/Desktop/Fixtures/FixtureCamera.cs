@@ -2,6 +2,7 @@ using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Mathematics;
 using SkylineWarden.Engine.Rendering;
+using SkylineWarden.Engine.UI;
 
 namespace SkylineWarden.Desktop.Fixtures;
 
@@ -14,18 +15,18 @@ public static class FixtureCamera
         o.Transform.Position = position;
         o.Transform.Rotation = MathX.Euler(pitch, yaw, 0f);
         var cam = o.Add<Camera>();
-        cam.ClearColour = FixtureColours.Sky;
+        cam.ClearColor = FixtureColours.Sky;
         return cam;
     }
 
-    public static MeshRenderer Shape(Scene scene, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Colour colour)
+    public static MeshRenderer Shape(Scene scene, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)
     {
         var o = scene.Create(name);
         o.Transform.Position = position;
         o.Transform.LocalScale = scale;
         var r = o.Add<MeshRenderer>();
         r.Shape = shape;
-        r.Material = new Material(colour);
+        r.Material = new Material(color);
         return r;
     }
 }

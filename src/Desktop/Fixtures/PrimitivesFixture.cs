@@ -2,6 +2,7 @@ using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Mathematics;
 using SkylineWarden.Engine.Rendering;
+using SkylineWarden.Engine.UI;
 
 namespace SkylineWarden.Desktop.Fixtures;
 
@@ -13,7 +14,7 @@ public static class PrimitivesFixture
         PrimitiveShape.Box, PrimitiveShape.Sphere, PrimitiveShape.Cylinder, PrimitiveShape.Capsule, PrimitiveShape.Cone,
     };
 
-    private static readonly Colour[] Palette =
+    private static readonly Color[] Palette =
     {
         new(0.9f, 0.2f, 0.15f), new(0.2f, 0.6f, 0.9f), new(0.95f, 0.8f, 0.2f), new(0.3f, 0.8f, 0.35f),
         new(0.7f, 0.35f, 0.85f), new(0.95f, 0.55f, 0.2f), new(0.85f, 0.85f, 0.85f), new(0.35f, 0.35f, 0.4f),
@@ -22,7 +23,7 @@ public static class PrimitivesFixture
     public static void Build(Scene scene, int count)
     {
         FixtureCamera.Create(scene, new Vector3(0, 55, -78), pitch: 34f);
-        FixtureCamera.Shape(scene, "Ground", PrimitiveShape.Plane, Vector3.Zero, new Vector3(12, 1, 10), new Colour(0.3f, 0.33f, 0.3f));
+        FixtureCamera.Shape(scene, "Ground", PrimitiveShape.Plane, Vector3.Zero, new Vector3(12, 1, 10), new Color(0.3f, 0.33f, 0.3f));
         var columns = (int)MathF.Ceiling(MathF.Sqrt(count * 1.25f));
         const float spacing = 2f;
         var rows = (count + columns - 1) / columns;

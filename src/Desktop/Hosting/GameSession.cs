@@ -1,4 +1,3 @@
-using System.Numerics;
 using SkylineWarden.Desktop.Fixtures;
 using SkylineWarden.Desktop.Input;
 using SkylineWarden.Desktop.Options;
@@ -33,7 +32,7 @@ public sealed class GameSession : IDisposable
         Seed = options.Seed ?? (Environment.TickCount & 0x7FFFFFFF);
         Loop = new EngineLoop(Seed);
         Loop.Log.AddSink(new ConsoleLogSink());
-        Feed = new InputStateFeed(Loop);
+        Feed = new InputStateFeed(Loop.Input);
         Screenshots = new ScreenshotSchedule(options.ScreenshotAt, options.ScreenshotDir);
     }
 
@@ -101,7 +100,7 @@ public sealed class GameSession : IDisposable
             Log.Error("Cannot read the input script {0}: {1}", path, e.Message);
             return false;
         }
-        var events = InputScriptParser.Parse(lines, Feed.IsKnownKey,
+        var events = InputScriptParser.Parse(lines,
             (line, text, problem) => Log.Warning("{0}:{1}: skipped '{2}': {3}", path, line, text, problem));
         _script = new ScriptPlayer(events);
         Log.Info("Input script {0}: {1} events", path, events.Count);
@@ -146,8 +145,7 @@ public sealed class GameSession : IDisposable
         if (_script != null)
         {
             var length = Math.Clamp(realDelta, 0f, Time.MaxFrameLength);
-            var centre = new Vector2(Feed.Width * 0.5f, Feed.Height * 0.5f);
-            _script.BeforeFrame(Clock + length, Feed, centre, ScriptOutcome);
+            _script.BeforeFrame(Clock + length, Feed, Feed.Centre, ScriptOutcome);
         }
         Loop.RunFrame(realDelta);
         if (ScriptOutcome.Quit) RequestQuit();

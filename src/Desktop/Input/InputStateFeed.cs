@@ -1,40 +1,31 @@
-using SkylineWarden.Engine.Core;
+using System.Numerics;
+using SkylineWarden.Engine.Input;
 
 namespace SkylineWarden.Desktop.Input;
 
-/// <summary>Writes device input into the engine's input state before each frame.</summary>
+/// <summary>Writes device input into the engine's input state between frames; the next frame reads it.</summary>
 public sealed class InputStateFeed : IInputFeed
 {
-    private readonly EngineLoop _loop;
+    private readonly InputState _input;
 
-    public InputStateFeed(EngineLoop loop) => _loop = loop;
+    public InputStateFeed(InputState input) => _input = input;
 
-    public bool IsKnownKey(string name) => name.Length > 0 && _loop != null;
+    public int Width => _input.WindowWidth;
 
-    public void Key(string name, bool down)
-    {
-    }
+    public int Height => _input.WindowHeight;
 
-    public void MouseMove(float x, float y)
-    {
-    }
+    public Vector2 Centre => new(Width * 0.5f, Height * 0.5f);
 
-    public void MouseButton(int button, bool down)
-    {
-    }
+    public void Key(Key key, bool down) => _input.SetKey(key, down);
 
-    public void Wheel(float notches)
-    {
-    }
+    public void MouseMove(float x, float y) => _input.SetMousePosition(x, y);
 
-    public int Width { get; private set; } = 1280;
+    public void MouseButton(MouseButton button, bool down) => _input.SetMouseButton(button, down);
 
-    public int Height { get; private set; } = 720;
+    public void Wheel(float notches) => _input.AddMouseWheel(notches);
 
     public void WindowSize(int width, int height)
     {
-        if (width <= 0 || height <= 0) return;
-        Width = width;
-        Height = height;
+        if (width != _input.WindowWidth || height != _input.WindowHeight) _input.SetWindowSize(width, height);
     }
 }

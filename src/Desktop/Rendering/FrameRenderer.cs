@@ -2,6 +2,7 @@ using Raylib_cs;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Diagnostics;
 using SkylineWarden.Engine.Rendering;
+using EngineColor = SkylineWarden.Engine.UI.Color;
 
 namespace SkylineWarden.Desktop.Rendering;
 
@@ -13,16 +14,20 @@ namespace SkylineWarden.Desktop.Rendering;
 public sealed class FrameRenderer : IDisposable
 {
     private readonly EngineLoop _loop;
-    private readonly WorldRenderer _world = new();
+    private readonly TextureCache _textures = new();
+    private readonly WorldRenderer _world;
     private readonly EffectsPainter _effects = new();
     private readonly FontLibrary _fonts = new();
     private readonly LabelPainter _labels;
+    private readonly CanvasPainter _canvas;
     private bool _disposed;
 
     public FrameRenderer(EngineLoop loop)
     {
         _loop = loop;
+        _world = new WorldRenderer(_textures);
         _labels = new LabelPainter(_fonts);
+        _canvas = new CanvasPainter(_fonts, _textures);
     }
 
     public FontLibrary Fonts => _fonts;
@@ -36,7 +41,7 @@ public sealed class FrameRenderer : IDisposable
     {
         Raylib.BeginDrawing();
         var camera = _loop.Render.MainCamera;
-        Raylib.ClearBackground(camera != null ? ToRaylib(camera.ClearColour) : Color.Black);
+        Raylib.ClearBackground(camera != null ? ToRaylib(camera.ClearColor) : Color.Black);
         if (camera != null)
         {
             var aspect = height > 0 ? width / (float)height : 1f;
@@ -46,18 +51,20 @@ public sealed class FrameRenderer : IDisposable
             CameraPass.End();
             _labels.Draw(_loop.Effects, camera, width, height);
         }
+        _canvas.Draw(_loop.Interface);
         for (var i = 0; i < Overlays.Count; i++) Overlays[i].Draw(width, height);
         for (var i = 0; i < screenshotPaths.Count; i++) Screenshotter.Save(screenshotPaths[i], log);
         Raylib.EndDrawing();
     }
 
-    public static Color ToRaylib(Colour c) => new(c.R8, c.G8, c.B8, c.A8);
+    public static Color ToRaylib(EngineColor c) => new(EngineColor.ToByte(c.R), EngineColor.ToByte(c.G), EngineColor.ToByte(c.B), EngineColor.ToByte(c.A));
 
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
         _world.Dispose();
+        _textures.Dispose();
         _fonts.Dispose();
     }
 }

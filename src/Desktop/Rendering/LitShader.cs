@@ -83,7 +83,7 @@ public sealed unsafe class LitShader : IDisposable
     public void SetLight(RenderSettings settings)
     {
         SetVec3(_towardSun, -settings.SunDirection);
-        var s = settings.SunColour;
+        var s = settings.SunColor;
         SetVec3(_sunColour, new Vector3(s.R, s.G, s.B));
         var a = settings.Ambient;
         SetVec3(_ambient, new Vector3(a.R, a.G, a.B));

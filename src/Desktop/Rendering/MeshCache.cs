@@ -1,5 +1,6 @@
 using Raylib_cs;
 using EngineMesh = SkylineWarden.Engine.Rendering.Mesh;
+using EngineColor = SkylineWarden.Engine.UI.Color;
 
 namespace SkylineWarden.Desktop.Rendering;
 
@@ -82,11 +83,11 @@ public sealed unsafe class MeshCache : IDisposable
         var uv = s.Uvs != null ? s.Uvs[v] : default;
         m.TexCoords[i * 2] = uv.X;
         m.TexCoords[i * 2 + 1] = uv.Y;
-        var c = s.Colours != null ? s.Colours[v] : SkylineWarden.Engine.Rendering.Colour.White;
-        m.Colors[i * 4] = c.R8;
-        m.Colors[i * 4 + 1] = c.G8;
-        m.Colors[i * 4 + 2] = c.B8;
-        m.Colors[i * 4 + 3] = c.A8;
+        var c = s.Colors != null ? s.Colors[v] : EngineColor.White;
+        m.Colors[i * 4] = EngineColor.ToByte(c.R);
+        m.Colors[i * 4 + 1] = EngineColor.ToByte(c.G);
+        m.Colors[i * 4 + 2] = EngineColor.ToByte(c.B);
+        m.Colors[i * 4 + 3] = EngineColor.ToByte(c.A);
     }
 
     public void Dispose()

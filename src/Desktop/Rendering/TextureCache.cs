@@ -1,5 +1,5 @@
 using Raylib_cs;
-using EngineTexture = SkylineWarden.Engine.Rendering.Texture;
+using EngineTexture = SkylineWarden.Engine.UI.Texture;
 
 namespace SkylineWarden.Desktop.Rendering;
 
@@ -12,7 +12,6 @@ public sealed unsafe class TextureCache : IDisposable
     {
         public Texture2D Gpu;
         public int Version;
-        public bool PointFilter;
     }
 
     public Texture2D Get(EngineTexture texture)
@@ -24,7 +23,6 @@ public sealed unsafe class TextureCache : IDisposable
                 fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(entry.Gpu, p);
                 entry.Version = texture.Version;
             }
-            if (entry.PointFilter != texture.PointFilter) SetFilter(entry, texture.PointFilter);
             return entry.Gpu;
         }
         entry = new Entry { Version = texture.Version };
@@ -32,15 +30,9 @@ public sealed unsafe class TextureCache : IDisposable
         fixed (byte* p = texture.Pixels) id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
         entry.Gpu = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureWrap(entry.Gpu, TextureWrap.Repeat);
-        SetFilter(entry, texture.PointFilter);
+        Raylib.SetTextureFilter(entry.Gpu, TextureFilter.Bilinear);
         _entries.Add(texture.Id, entry);
         return entry.Gpu;
-    }
-
-    private static void SetFilter(Entry entry, bool point)
-    {
-        entry.PointFilter = point;
-        Raylib.SetTextureFilter(entry.Gpu, point ? TextureFilter.Point : TextureFilter.Bilinear);
     }
 
     public void Dispose()

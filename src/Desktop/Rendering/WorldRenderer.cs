@@ -21,14 +21,15 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     private readonly LitShader _shader = new();
     private readonly MeshCache _meshes = new();
-    private readonly TextureCache _textures = new();
+    private readonly TextureCache _textures;
     private readonly Dictionary<BatchKey, InstanceBatch> _batchByKey = new();
     private readonly List<InstanceBatch> _batches = new();
     private Raylib_cs.Material _material;
     private readonly Texture2D _white;
 
-    public WorldRenderer()
+    public WorldRenderer(TextureCache textures)
     {
+        _textures = textures;
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
         _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
@@ -92,7 +93,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             }
             // Raylib wants column-major matrices; the spare bottom row carries the colour to the shader.
             var t = Matrix4x4.Transpose(world);
-            var c = m.Colour;
+            var c = m.Color;
             t.M41 = c.R;
             t.M42 = c.G;
             t.M43 = c.B;
@@ -152,7 +153,6 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
         _meshes.Dispose();
-        _textures.Dispose();
         _shader.Dispose();
     }
 }

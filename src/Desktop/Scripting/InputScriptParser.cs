@@ -1,4 +1,6 @@
 using System.Globalization;
+using SkylineWarden.Desktop.Input;
+using SkylineWarden.Engine.Input;
 
 namespace SkylineWarden.Desktop.Scripting;
 
@@ -8,7 +10,7 @@ namespace SkylineWarden.Desktop.Scripting;
 /// </summary>
 public static class InputScriptParser
 {
-    public static List<ScriptEvent> Parse(IEnumerable<string> lines, Func<string, bool> isKnownKey, Action<int, string, string> reportBadLine)
+    public static List<ScriptEvent> Parse(IEnumerable<string> lines, Action<int, string, string> reportBadLine)
     {
         var events = new List<ScriptEvent>();
         var number = 0;
@@ -18,7 +20,7 @@ public static class InputScriptParser
             var hash = raw.IndexOf('#');
             var text = (hash >= 0 ? raw[..hash] : raw).Trim();
             if (text.Length == 0) continue;
-            var parsed = ParseLine(text, number, isKnownKey, out var problem);
+            var parsed = ParseLine(text, number, out var problem);
             if (parsed == null) reportBadLine(number, raw.Trim(), problem);
             else events.Add(parsed);
         }
@@ -26,7 +28,7 @@ public static class InputScriptParser
         return events.Select((e, i) => (e, i)).OrderBy(p => p.e.Time).ThenBy(p => p.i).Select(p => p.e).ToList();
     }
 
-    private static ScriptEvent? ParseLine(string text, int line, Func<string, bool> isKnownKey, out string problem)
+    private static ScriptEvent? ParseLine(string text, int line, out string problem)
     {
         var parts = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         problem = "";
@@ -45,10 +47,10 @@ public static class InputScriptParser
         {
             case "key":
                 if (parts.Length != 4) return Bad(out problem, "expected: TIME key NAME down|up");
-                if (!isKnownKey(parts[2])) return Bad(out problem, "unknown key '" + parts[2] + "'");
+                if (!KeyNameParser.TryParse(parts[2], out var key)) return Bad(out problem, "unknown key '" + parts[2] + "'");
                 var dir = parts[3].ToLowerInvariant();
                 if (dir != "down" && dir != "up") return Bad(out problem, "a key goes 'down' or 'up', not '" + parts[3] + "'");
-                return new ScriptEvent(time, dir == "down" ? ScriptEventKind.KeyDown : ScriptEventKind.KeyUp, line) { Key = parts[2] };
+                return new ScriptEvent(time, dir == "down" ? ScriptEventKind.KeyDown : ScriptEventKind.KeyUp, line) { Key = key };
             case "click":
             case "mousedown":
             case "mouseup":
@@ -57,7 +59,7 @@ public static class InputScriptParser
                     var withButton = verb is "mousedown" or "mouseup" or "click";
                     if (parts.Length != 4 && !(withButton && parts.Length == 5)) return Bad(out problem, "expected: TIME " + verb + " X Y" + (withButton ? " [left|right|middle]" : ""));
                     if (!TryNumber(parts[2], out var x) || !TryNumber(parts[3], out var y)) return Bad(out problem, "X and Y are pixel numbers");
-                    var button = 0;
+                    var button = MouseButton.Left;
                     if (parts.Length == 5 && !TryButton(parts[4], out button)) return Bad(out problem, "unknown mouse button '" + parts[4] + "'");
                     var kind = verb switch
                     {
@@ -94,16 +96,17 @@ public static class InputScriptParser
     private static bool TryNumber(string s, out float value) =>
         float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 
-    private static bool TryButton(string s, out int button)
+    private static bool TryButton(string s, out MouseButton button)
     {
-        button = s.ToLowerInvariant() switch
+        var b = s.ToLowerInvariant() switch
         {
             "left" => 0,
             "right" => 1,
             "middle" => 2,
             _ => -1,
         };
-        return button >= 0;
+        button = (MouseButton)Math.Max(0, b);
+        return b >= 0;
     }
 
     private static ScriptEvent? Bad(out string problem, string message)

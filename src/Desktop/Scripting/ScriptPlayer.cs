@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkylineWarden.Desktop.Input;
+using SkylineWarden.Engine.Input;
 
 namespace SkylineWarden.Desktop.Scripting;
 
@@ -17,7 +18,7 @@ public sealed class ScriptPlayer
     private int _next;
     private bool _clickPending;
     private Vector2 _clickAt;
-    private int _clickButton;
+    private MouseButton _clickButton;
     private int _dragStepsLeft;
     private bool _dragReleasePending;
     private Vector2 _dragAt;
@@ -53,7 +54,7 @@ public sealed class ScriptPlayer
         else if (_dragReleasePending)
         {
             _dragReleasePending = false;
-            feed.MouseButton(0, false);
+            feed.MouseButton(MouseButton.Left, false);
         }
     }
 
@@ -91,7 +92,7 @@ public sealed class ScriptPlayer
                 _dragStepsLeft = DragSteps;
                 _dragReleasePending = false;
                 feed.MouseMove(centre.X, centre.Y);
-                feed.MouseButton(0, true);
+                feed.MouseButton(MouseButton.Left, true);
                 break;
             case ScriptEventKind.Wheel:
                 feed.Wheel(e.Y);

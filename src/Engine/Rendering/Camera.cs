@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.UI;
 
 namespace SkylineWarden.Engine.Rendering;
 
@@ -36,7 +37,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>The sky: what the screen is cleared to before the world is drawn.</summary>
-    public Colour ClearColour { get; set; } = new(0.53f, 0.74f, 0.92f);
+    public Color ClearColor { get; set; } = new(0.53f, 0.74f, 0.92f);
 
     /// <summary>Lower depths draw first.</summary>
     public float Depth { get; set; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkylineWarden.Engine.UI;
 
 namespace SkylineWarden.Engine.Rendering;
 
@@ -9,9 +10,9 @@ public sealed class Material
     {
     }
 
-    public Material(Colour colour) => Colour = colour;
+    public Material(Color color) => Color = color;
 
-    public Colour Colour { get; set; } = Colour.White;
+    public Color Color { get; set; } = Color.White;
 
     public Texture? Texture { get; set; }
 
@@ -23,7 +24,7 @@ public sealed class Material
     /// <summary>Drawn in its flat colour, without the directional light.</summary>
     public bool Unlit { get; set; }
 
-    public bool IsTransparent => Colour.A < 0.999f;
+    public bool IsTransparent => Color.A < 0.999f;
 
     public Material Copy() => (Material)MemberwiseClone();
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkylineWarden.Engine.UI;
 
 namespace SkylineWarden.Engine.Rendering;
 
@@ -11,13 +12,13 @@ public sealed class Mesh
 {
     private static int _nextId;
 
-    public Mesh(Vector3[] vertices, Vector3[] normals, int[] indices, Vector2[]? uvs = null, Colour[]? colours = null)
+    public Mesh(Vector3[] vertices, Vector3[] normals, int[] indices, Vector2[]? uvs = null, Color[]? colors = null)
     {
         Vertices = vertices;
         Normals = normals;
         Indices = indices;
         Uvs = uvs;
-        Colours = colours;
+        Colors = colors;
         Id = Interlocked.Increment(ref _nextId);
         Validate();
         ComputeBounds();
@@ -31,7 +32,7 @@ public sealed class Mesh
 
     public Vector2[]? Uvs { get; private set; }
 
-    public Colour[]? Colours { get; private set; }
+    public Color[]? Colors { get; private set; }
 
     /// <summary>Unique per mesh for the life of the process.</summary>
     public int Id { get; }
@@ -46,21 +47,21 @@ public sealed class Mesh
     public int TriangleCount => Indices.Length / 3;
 
     /// <summary>A mesh with smooth normals averaged from its faces.</summary>
-    public static Mesh WithComputedNormals(Vector3[] vertices, int[] indices, Vector2[]? uvs = null, Colour[]? colours = null)
+    public static Mesh WithComputedNormals(Vector3[] vertices, int[] indices, Vector2[]? uvs = null, Color[]? colors = null)
     {
-        var mesh = new Mesh(vertices, new Vector3[vertices.Length], indices, uvs, colours);
+        var mesh = new Mesh(vertices, new Vector3[vertices.Length], indices, uvs, colors);
         mesh.RecalculateNormals();
         return mesh;
     }
 
     /// <summary>Replaces the geometry; arrays are checked as in the constructor.</summary>
-    public void SetData(Vector3[] vertices, Vector3[] normals, int[] indices, Vector2[]? uvs = null, Colour[]? colours = null)
+    public void SetData(Vector3[] vertices, Vector3[] normals, int[] indices, Vector2[]? uvs = null, Color[]? colors = null)
     {
         Vertices = vertices;
         Normals = normals;
         Indices = indices;
         Uvs = uvs;
-        Colours = colours;
+        Colors = colors;
         Validate();
         MarkChanged();
     }
@@ -97,7 +98,7 @@ public sealed class Mesh
         if (Normals.Length != Vertices.Length) throw new ArgumentException("A mesh needs one normal per vertex.");
         if (Indices.Length % 3 != 0) throw new ArgumentException("Mesh indices come in threes.");
         if (Uvs != null && Uvs.Length != Vertices.Length) throw new ArgumentException("Mesh UVs, when given, come one per vertex.");
-        if (Colours != null && Colours.Length != Vertices.Length) throw new ArgumentException("Mesh colours, when given, come one per vertex.");
+        if (Colors != null && Colors.Length != Vertices.Length) throw new ArgumentException("Mesh colours, when given, come one per vertex.");
         for (var i = 0; i < Indices.Length; i++)
         {
             if ((uint)Indices[i] >= (uint)Vertices.Length) throw new ArgumentException($"Mesh index {Indices[i]} at {i} is outside the {Vertices.Length} vertices.");

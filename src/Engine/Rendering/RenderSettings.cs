@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkylineWarden.Engine.UI;
 
 namespace SkylineWarden.Engine.Rendering;
 
@@ -17,8 +18,8 @@ public sealed class RenderSettings
         }
     }
 
-    public Colour SunColour { get; set; } = new(1f, 0.97f, 0.9f);
+    public Color SunColor { get; set; } = new(1f, 0.97f, 0.9f);
 
     /// <summary>Light that reaches faces turned away from the sun.</summary>
-    public Colour Ambient { get; set; } = new(0.38f, 0.4f, 0.45f);
+    public Color Ambient { get; set; } = new(0.38f, 0.4f, 0.45f);
 }

@@ -81,33 +81,4 @@ public class MeshShapesTests
         Assert.True(mesh.BoundsRadius > 2f);
         Assert.NotEqual(mesh.Id, Mesh.WithComputedNormals(v, new[] { 0, 2, 1 }).Id);
     }
-
-    [Fact]
-    public void Texture_pixels_are_written_row_by_row_and_bump_the_version()
-    {
-        var t = new Texture(4, 2);
-        var v = t.Version;
-        t.SetPixel(3, 1, Colour.Red);
-        t.SetPixel(9, 9, Colour.Red);
-        Assert.Equal(255, t.Pixels[(1 * 4 + 3) * 4]);
-        Assert.Equal(Colour.Red, t.GetPixel(3, 1));
-        Assert.Equal(Colour.Clear, t.GetPixel(-1, 0));
-        Assert.True(t.Version > v);
-        Assert.Throws<ArgumentOutOfRangeException>(() => new Texture(0, 3));
-    }
-
-    [Theory]
-    [InlineData("#FF000080", 1f, 0f, 0f, 0.502f, true)]
-    [InlineData("00FF00", 0f, 1f, 0f, 1f, true)]
-    [InlineData("#12345", 1f, 1f, 1f, 1f, false)]
-    [InlineData("zzzzzz", 1f, 1f, 1f, 1f, false)]
-    [InlineData(null, 1f, 1f, 1f, 1f, false)]
-    public void Hex_colours_parse_or_fall_back_to_white(string? text, float r, float g, float b, float a, bool ok)
-    {
-        Assert.Equal(ok, Colour.TryParseHex(text, out var c));
-        Assert.Equal(r, c.R, 3);
-        Assert.Equal(g, c.G, 3);
-        Assert.Equal(b, c.B, 3);
-        Assert.Equal(a, c.A, 3);
-    }
 }

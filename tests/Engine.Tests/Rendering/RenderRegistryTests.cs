@@ -1,6 +1,7 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.Tests.Support;
+using SkylineWarden.Engine.UI;
 
 namespace SkylineWarden.Engine.Tests.Rendering;
 
@@ -77,15 +78,15 @@ public class RenderRegistryTests
         var w = new TestWorld().Empty();
         var template = w.Scene.CreateTemplate("crate");
         var tr = template.Add<MeshRenderer>();
-        tr.Material.Colour = Colour.Red;
+        tr.Material.Color = Color.Red;
         Assert.Empty(w.Loop.Render.Renderers);
 
         var one = w.Scene.Spawn(template).Get<MeshRenderer>()!;
         var two = w.Scene.Spawn(template).Get<MeshRenderer>()!;
         Assert.Equal(2, w.Loop.Render.Renderers.Count);
-        one.Material.Colour = Colour.Blue;
-        Assert.Equal(Colour.Red, two.Material.Colour);
-        Assert.Equal(Colour.Red, tr.Material.Colour);
+        one.Material.Color = Color.Blue;
+        Assert.Equal(Color.Red, two.Material.Color);
+        Assert.Equal(Color.Red, tr.Material.Color);
     }
 
     [Fact]
