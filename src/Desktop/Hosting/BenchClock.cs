@@ -12,6 +12,7 @@ public sealed class BenchClock
     private readonly string _label;
     private readonly Stopwatch _watch = new();
     private int _seen;
+    private long _allocatedAtStart;
 
     public BenchClock(int frames, string label)
     {
@@ -23,12 +24,17 @@ public sealed class BenchClock
     public bool FrameDone()
     {
         _seen++;
-        if (_seen == WarmupFrames) _watch.Restart();
+        if (_seen == WarmupFrames)
+        {
+            _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+            _watch.Restart();
+        }
         if (_seen < WarmupFrames + _frames) return false;
         _watch.Stop();
         var ms = _watch.Elapsed.TotalMilliseconds / _frames;
+        var bytes = (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart) / (double)_frames;
         Console.Out.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "bench {0}: {1} frames, {2:F3} ms/frame, {3:F1} frames/s", _label, _frames, ms, 1000.0 / ms));
+            "bench {0}: {1} frames, {2:F3} ms/frame, {3:F1} frames/s, {4:F0} bytes allocated/frame", _label, _frames, ms, 1000.0 / ms, bytes));
         Console.Out.Flush();
         return true;
     }

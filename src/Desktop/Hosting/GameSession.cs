@@ -18,6 +18,7 @@ public sealed class GameSession : IDisposable
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     public const string FallbackSceneName = "Title";
+    public const string Title = "Skyline Warden";
 
     private readonly LaunchOptions _options;
     private FileLogSink? _fileLog;

@@ -15,6 +15,6 @@ public static class TitleScene
         cam.Transform.Position = new Vector3(0, 2, -10);
         cam.Add<Camera>().ClearColor = new Color(0.16f, 0.2f, 0.32f);
         var canvas = Ui.Canvas(scene, "Title Canvas");
-        Ui.Text(canvas, "Title", Placement.Centered(1600, 200), WindowHost.Title, 120f, new Color(0.95f, 0.93f, 0.85f));
+        Ui.Text(canvas, "Title", Placement.Centered(1600, 200), GameSession.Title, 120f, new Color(0.95f, 0.93f, 0.85f));
     }
 }

@@ -9,13 +9,11 @@ namespace SkylineWarden.Desktop.Hosting;
 /// <summary>The frame loop in a window: read devices, run a frame at the real frame time, draw, take screenshots.</summary>
 public static class WindowHost
 {
-    public const string Title = "Skyline Warden";
-
     public static int Run(GameSession session, LaunchOptions options, QuitSignal signal)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(GameSession.DefaultWidth, GameSession.DefaultHeight, Title);
+        Raylib.InitWindow(GameSession.DefaultWidth, GameSession.DefaultHeight, GameSession.Title);
         if (!Raylib.IsWindowReady())
         {
             session.Log.Error("The window could not be opened.");

@@ -25,8 +25,8 @@ public static class Usage
           --seed N                seed of the game's random numbers (default: from the clock, logged)
           --offline               start with the network reported as unreachable
           --scene NAME            start in the scene of that name (default: build index 0)
-          --fixture NAME          start in a test scene instead: empty, lit-box, sides, interface,
-                                  showcase, primitives-200, primitives-2000
+          --fixture NAME          start in a test scene instead: empty, showcase, sides, effects,
+                                  primitives-200, primitives-2000
           --bench-frames N        run uncapped, time N frames after a warm-up and print ms/frame
           -h, --help              show this text
 

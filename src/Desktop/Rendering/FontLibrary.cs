@@ -8,7 +8,7 @@ namespace SkylineWarden.Desktop.Rendering;
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
-    public const int BaseSize = 48;
+    public const int BaseSize = 64;
 
     private static readonly string[] Candidates =
     {
