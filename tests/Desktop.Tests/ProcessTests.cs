@@ -69,6 +69,26 @@ public class ProcessTests
     }
 
     [Fact]
+    public void The_same_seed_and_script_give_the_same_state_and_other_input_another()
+    {
+        string HashOf(params string[] script)
+        {
+            var dir = DesktopProcess.NewFolder();
+            File.WriteAllLines(Path.Combine(dir, "input.txt"), script);
+            var run = DesktopProcess.Run(new[] { "--headless", "--fixture", "showcase", "--seed", "11", "--script", "input.txt", "--frames", "90", "--data-dir", "data" }, withDisplay: false, workDir: dir);
+            Assert.True(run.ExitCode == 0, run.ToString());
+            var m = System.Text.RegularExpressions.Regex.Match(run.Output, "state hash ([0-9A-F]{16})");
+            Assert.True(m.Success, run.ToString());
+            return m.Groups[1].Value;
+        }
+
+        var walk = new[] { "0.2 key D down", "0.9 key D up", "1.0 click 1120 640" };
+        var first = HashOf(walk);
+        Assert.Equal(first, HashOf(walk));
+        Assert.NotEqual(first, HashOf("0.2 key A down", "0.9 key A up", "1.0 click 1120 640"));
+    }
+
+    [Fact]
     public void Help_lists_every_option_and_exits_0()
     {
         var run = DesktopProcess.Run(new[] { "--help" }, withDisplay: false);

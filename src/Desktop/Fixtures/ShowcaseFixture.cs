@@ -11,7 +11,8 @@ namespace SkylineWarden.Desktop.Fixtures;
 /// What the window tests photograph: sky above a ground plane, a lit box dead ahead of the camera
 /// (the screen centre), and an interface around it: a bar filled to half (top left), a radial fill at a
 /// quarter (top right), a line of text with a coloured word (top), a button bound to Space (bottom
-/// right) and a joystick (bottom left). Positions are canvas units of the 1920x1080 reference.
+/// right) and a joystick (bottom left). Positions are canvas units of the 1920x1080 reference. The box
+/// slides sideways with the "Horizontal" axis, so scripted keys change the state.
 /// </summary>
 public static class ShowcaseFixture
 {
@@ -24,7 +25,7 @@ public static class ShowcaseFixture
     {
         FixtureCamera.Create(scene, new Vector3(0, 1, -6));
         FixtureCamera.Shape(scene, "Ground", PrimitiveShape.Plane, Vector3.Zero, new Vector3(10, 1, 10), FixtureColours.Ground);
-        FixtureCamera.Shape(scene, "Box", PrimitiveShape.Box, new Vector3(0, 1, 0), new Vector3(1.6f), FixtureColours.Box);
+        FixtureCamera.Shape(scene, "Box", PrimitiveShape.Box, new Vector3(0, 1, 0), new Vector3(1.6f), FixtureColours.Box).Object.Add<AxisMover>();
 
         var hud = Ui.Canvas(scene, "HUD");
         Ui.Panel(hud, "Bar", BarPlace, FixtureColours.Track);

@@ -165,7 +165,7 @@ public sealed class GameSession : IDisposable
         {
             Log.Error("The store could not be saved on exit: {0}", e.Message);
         }
-        Log.Info("Skyline Warden stopped after {0} frames.", Loop.Time.FrameCount);
+        Log.Info("Skyline Warden stopped after {0} frames, state hash {1:X16}.", Loop.Time.FrameCount, Loop.StateHash());
         if (_fileLog != null)
         {
             Loop.Log.RemoveSink(_fileLog);
