@@ -13,11 +13,12 @@ public static partial class GameRunner
     [GeneratedRegex(@"^bench .*: (\d+) frames, ([0-9.]+) ms/frame", RegexOptions.Multiline)]
     private static partial Regex BenchLine();
 
-    public static double Run(string fixture, int frames)
+    public static double Run(string fixture, int frames, bool capped = false)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "SkylineWarden.dll");
         var data = Path.Combine(Path.GetTempPath(), "skyline-bench-" + Environment.ProcessId);
         var gameArgs = new List<string> { dll, "--fixture", fixture, "--bench-frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", data, "--seed", "1" };
+        if (capped) gameArgs.Add("--bench-capped");
         ProcessStartInfo start;
         if (string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("DISPLAY")))
         {

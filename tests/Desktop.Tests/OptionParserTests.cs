@@ -10,7 +10,7 @@ public class OptionParserTests
         var ok = OptionParser.TryParse(new[]
         {
             "--data-dir", "/tmp/d", "--headless", "--frames=120", "--screenshot-at", "2,0.5,1.25", "--screenshot-dir=/tmp/s",
-            "--script", "in.txt", "--seed", "-3", "--offline", "--scene", "Menu", "--bench-frames", "300",
+            "--script", "in.txt", "--seed", "-3", "--offline", "--scene", "Menu", "--bench-frames", "300", "--bench-capped",
         }, out var o, out var error);
         Assert.True(ok, error);
         Assert.Equal("/tmp/d", o.DataDir);
@@ -24,6 +24,7 @@ public class OptionParserTests
         Assert.True(o.Offline);
         Assert.Equal("Menu", o.Scene);
         Assert.Equal(300, o.BenchFrames);
+        Assert.True(o.BenchCapped);
     }
 
     [Theory]

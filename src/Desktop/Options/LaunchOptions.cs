@@ -28,5 +28,8 @@ public sealed class LaunchOptions
     /// <summary>Frames to time after a warm-up, printing milliseconds per frame; the window runs uncapped.</summary>
     public int? BenchFrames { get; set; }
 
+    /// <summary>Keeps the 60 frames per second target while benchmarking, to see whether a scene holds it.</summary>
+    public bool BenchCapped { get; set; }
+
     public bool Help { get; set; }
 }

@@ -28,6 +28,9 @@ public static class OptionParser
                 case "--headless":
                     options.Headless = true;
                     break;
+                case "--bench-capped":
+                    options.BenchCapped = true;
+                    break;
                 case "--offline":
                     options.Offline = true;
                     break;

@@ -28,6 +28,7 @@ public static class Usage
           --fixture NAME          start in a test scene instead: empty, showcase, sides, effects,
                                   primitives-200, primitives-2000
           --bench-frames N        run uncapped, time N frames after a warm-up and print ms/frame
+          --bench-capped          with --bench-frames: keep the 60 frames/s target
           -h, --help              show this text
 
         Exit codes: 0 done, 1 failed, 2 bad options or unknown scene, 3 no display.
