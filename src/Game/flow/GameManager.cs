@@ -1,5 +1,6 @@
 using System.Collections;
 using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.Routines;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Gameplay;
@@ -89,11 +90,12 @@ public sealed class GameManager : Behaviour
             Log.Warning("GameManager on '{0}': no HUD navigation in the scene to point at the player.", Name);
             return;
         }
-        var camera = Scene.FindWithTag("MainCamera");
+        var camera = Scene.FindWithTag(Camera.MainCameraTag)?.Get<Camera>();
+        if (camera == null) Log.Warning("GameManager on '{0}': no camera tagged MainCamera for the HUD navigation.", Name);
         Transform? follow = null;
         if (Exists(TempPlayer) && TempPlayer!.Transform.ChildCount > 0) follow = TempPlayer.Transform.GetChild(0);
         else Log.Warning("GameManager on '{0}': the player rig has no child for the HUD navigation to follow.", Name);
-        hud.SetPlayer(camera?.Transform, follow);
+        hud.SetPlayer(camera, follow);
     }
 
     private IEnumerator DelayMissionStart()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Rendering;
 
 namespace SkylineWarden.Platform.HudNavigation;
 
@@ -14,7 +15,7 @@ public sealed class HudNavigator : Behaviour
     private readonly List<NavigationMarker> _markers = new();
 
     /// <summary>The camera whose view sets the compass heading; without one the player's facing does.</summary>
-    public Transform? PlayerCamera;
+    public Camera? PlayerCamera;
 
     /// <summary>The transform at the minimap's centre.</summary>
     public Transform? PlayerTransform;
@@ -35,7 +36,7 @@ public sealed class HudNavigator : Behaviour
     public IReadOnlyList<NavigationMarker> Markers => _markers;
 
     /// <summary>Points the HUD at a new camera and player, as the game does when the player changes body or place.</summary>
-    public void SetPlayer(Transform? camera, Transform? player)
+    public void SetPlayer(Camera? camera, Transform? player)
     {
         PlayerCamera = camera;
         PlayerTransform = player;
@@ -53,7 +54,7 @@ public sealed class HudNavigator : Behaviour
     public void Refresh()
     {
         var player = PlayerTransform != null && PlayerTransform.Object.IsAlive ? PlayerTransform : null;
-        var camera = PlayerCamera != null && PlayerCamera.Object.IsAlive ? PlayerCamera : player;
+        var camera = PlayerCamera != null && PlayerCamera.IsAlive ? PlayerCamera.Transform : player;
         if (camera != null) Heading = HeadingOf(camera.Forward, Heading);
         if (player != null) PlayerPosition = new Vector2(player.Position.X, player.Position.Z);
         for (var i = 0; i < _markers.Count; i++) _markers[i].UpdateReading(PlayerPosition, Heading, MinimapRange);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Mathematics;
+using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Game.Tests.Missions;
 using SkylineWarden.Platform.HudNavigation;
 
@@ -23,7 +24,7 @@ public sealed class HudNavigatorTests
             _hud = scene.Create("HUD").Add<HudNavigator>();
             _hud.MinimapRange = 50f;
             _hud.PlayerTransform = _player.Transform;
-            _hud.PlayerCamera = _camera.Transform;
+            _hud.PlayerCamera = _camera.Add<Camera>();
             var target = scene.Create("Bank");
             target.Transform.Position = new Vector3(10f, 3f, 0f);
             _marker = target.Add<NavigationMarker>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Flow;
 using SkylineWarden.Game.Tests.Missions;
@@ -19,8 +20,9 @@ public sealed class StartOfPlayRig
 
     public StartOfPlayRig(Scene scene, bool isMultiplayer = true)
     {
-        Camera = scene.Create("Main Camera");
-        Camera.Tag = "MainCamera";
+        CameraObject = scene.Create("Main Camera");
+        CameraObject.Tag = "MainCamera";
+        CameraObject.Add<Camera>();
         Player = scene.Create("PlayerRig");
         Player.Tag = "Player";
         Player.Transform.Position = RigStart;
@@ -73,7 +75,9 @@ public sealed class StartOfPlayRig
 
     public MissionRig Missions { get; }
 
-    public SceneObject Camera { get; }
+    public SceneObject CameraObject { get; }
+
+    public Camera MainCamera => CameraObject.Get<Camera>()!;
 
     public SceneObject Player { get; }
 

@@ -54,7 +54,7 @@ public sealed class StartOfPlayTests
         Assert.Equal(_rig.Lobby.Rotation, _rig.Player.Transform.Rotation);
         Assert.Equal((1, 2), (_rig.Probe.Disables, _rig.Probe.Enables));
         Assert.True(_rig.Spawner.Object.ActiveSelf);
-        Assert.Same(_rig.Camera.Transform, _rig.Navigator.PlayerCamera);
+        Assert.Same(_rig.MainCamera, _rig.Navigator.PlayerCamera);
         Assert.Same(_rig.Model.Transform, _rig.Navigator.PlayerTransform);
         Assert.Same(_rig.Player, _rig.Manager.RememberedPlayer);
 

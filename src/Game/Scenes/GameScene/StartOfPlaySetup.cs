@@ -1,6 +1,7 @@
 using SkylineWarden.Engine.Audio;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Physics;
+using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Gameplay;
 using SkylineWarden.Platform.HudNavigation;
@@ -24,7 +25,7 @@ public sealed record StartOfPlaySetup
     public required Canvas Hud { get; init; }
 
     /// <summary>The camera tagged "MainCamera", which the HUD navigation starts with.</summary>
-    public Transform? MainCamera { get; init; }
+    public Camera? MainCamera { get; init; }
 
     /// <summary>Plays while a briefing is typed; when empty, a source with the generated babble is made.</summary>
     public AudioSource? TalkSource { get; init; }
