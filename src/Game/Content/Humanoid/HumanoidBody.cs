@@ -69,7 +69,7 @@ internal static class HumanoidBody
     // Hangs from a pivot at the shoulders, tilted back so it clears the body.
     private static void Cape(Scene scene, Transform chest, HumanoidLook look, float scale)
     {
-        var pivot = scene.Create("Cape", chest).Transform;
+        var pivot = scene.Create(Animation.HeroClips.CapeBone, chest).Transform;
         pivot.LocalPosition = new Vector3(0f, 0.24f, -0.12f) * scale;
         pivot.LocalRotation = Engine.Mathematics.MathX.Euler(9f, 0f, 0f);
         Part(scene, pivot, PrimitiveShape.Box, new(0f, -0.42f, -0.02f), new(0.5f * look.Bulk, 0.86f, 0.03f), look.Cape, scale);

@@ -238,10 +238,10 @@ public static class CityBuilder
             Visual(scene, area, "Flag", PrimitiveShape.Box, p + new Vector3(0.7f, 5.2f, 0f), new Vector3(1.4f, 0.9f, 0.05f), CityLayout.FlagColors[k]);
         }
         var sign = scene.Create("LobbySign", area);
-        sign.Transform.LocalPosition = new Vector3(0f, 4.2f, 0f);
+        sign.Transform.LocalPosition = new Vector3(0f, 6.5f, 0f);
         var label = sign.Add<TextLabel3D>();
         label.Text = "LOBBY";
-        label.Size = 1.2f;
+        label.Size = 1f;
         label.Colour = new Vector4(1f, 0.85f, 0.3f, 1f);
         var spawn = scene.Create("LobbySpawnPoint", area).Transform;
         spawn.LocalPosition = new Vector3(0f, 0.05f, -6f);
