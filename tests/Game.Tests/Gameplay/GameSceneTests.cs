@@ -158,4 +158,18 @@ public sealed class GameSceneTests : IDisposable
         Assert.False(refs.Hero.Movement._isDead);
         Assert.True(refs.PlayerRig.Transform.Position.Y > -1f);
     }
+
+    [Fact]
+    public void The_wiring_check_names_each_missing_reference()
+    {
+        var refs = Load();
+        refs.Hero.Movement.deadParticleSystem = null;
+        refs.Sound.BlastSound = null;
+        refs.Hero.Input.jumpButton = null;
+
+        Assert.Equal(3, GameSceneCheck.Run(refs, _world.Loop.Log));
+        Assert.True(_world.Logs.ContainsPart("HeroMovementController.deadParticleSystem"));
+        Assert.True(_world.Logs.ContainsPart("SoundManager.BlastSound"));
+        Assert.True(_world.Logs.ContainsPart("PlayerInputHandler.jumpButton"));
+    }
 }

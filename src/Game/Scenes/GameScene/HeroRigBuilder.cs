@@ -70,7 +70,6 @@ public static class HeroRigBuilder
         movement.deadParticleSystem = effect;
         movement.playerParentPoint = parent;
         movement.playerModel = model.Object;
-        movement.respawnPoint = spawn;
 
         return new HeroRig(hero, movement, input, controller, animator, audio, effect, parent, model);
     }
