@@ -73,4 +73,22 @@ public sealed class GameSceneRunTests : IDisposable
         var moved = _scene.PlayerRig.Transform.Position - start;
         Assert.InRange(new System.Numerics.Vector2(moved.X, moved.Z).Length(), 2f, 6f);
     }
+
+    [Fact]
+    public void Two_busy_minutes_of_play_complete_missions_by_hand_without_an_error_or_warning()
+    {
+        var input = _world.Loop.Input;
+        for (var frame = 1; frame <= 2 * 60 * 60; frame++)
+        {
+            input.SetKey(Key.W, true);
+            input.AddLook(0.4f, 0f);
+            input.SetKey(Key.Space, frame % 180 == 0);
+            input.SetKey(LobbyBuilder.JoinKey, frame == 20 * 60);
+            input.SetKey(MissionHudBuilder.NextKey, frame > 20 * 60 && frame % 600 == 0);
+            _world.Loop.RunFrame(1f / 60f);
+        }
+        Assert.InRange(_world.Loop.Store.GetInt(MissionManager.MissionNumberKey), 5, 10);
+        Assert.Equal(0, _world.Logs.Count(LogLevel.Error));
+        Assert.Equal(0, _world.Logs.Count(LogLevel.Warning));
+    }
 }
