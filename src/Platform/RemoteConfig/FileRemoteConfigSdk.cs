@@ -25,6 +25,9 @@ public sealed class FileRemoteConfigSdk : RemoteConfigSdkBase
         _userPath = userPath;
     }
 
+    /// <summary>The background read, once started; the values reach the main thread after it ends.</summary>
+    public Task? PendingFetch { get; private set; }
+
     /// <summary>Where the values came from, once fetched.</summary>
     public string? SourcePath { get; private set; }
 
@@ -33,7 +36,7 @@ public sealed class FileRemoteConfigSdk : RemoteConfigSdkBase
         IsInitialized = true;
         if (_fetchStarted) return;
         _fetchStarted = true;
-        Task.Run(Fetch);
+        PendingFetch = Task.Run(Fetch);
     }
 
     private void Fetch()
