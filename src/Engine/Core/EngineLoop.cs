@@ -19,7 +19,7 @@ namespace SkylineWarden.Engine.Core;
 /// One engine: its clock, scene, systems and the frame loop. Each frame runs, in order: main-thread
 /// work and interface input; physics steps (each: OnPhysicsStep of all, movement, contact calls);
 /// OnStart of new behaviours; OnFrame; routines; delayed calls; animators and their events; tweens;
-/// OnLateFrame; audio; end-of-frame destruction; a pending scene load. Drawing comes after, outside.
+/// OnLateFrame; audio; end-of-frame destruction; a pending scene load; interface layout. Drawing comes after, outside.
 /// </summary>
 public sealed class EngineLoop
 {
@@ -139,6 +139,7 @@ public sealed class EngineLoop
             Scene.ProcessDestroys();
             CompactLists();
             Scenes.ApplyPending();
+            Interface.EndFrame();
             Input.EndFrame();
         }
         finally

@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace SkylineWarden.Engine.UI;
+
+/// <summary>
+/// The root of an interface tree. Layout is in canvas units against a reference resolution of
+/// 1920x1080; the canvas is scaled to the window by matching heights (scale = window height / 1080),
+/// so it is always 1080 units high and as wide as the window's shape allows (1920 at 16:9). Canvases are
+/// drawn and hit in <see cref="SortOrder"/> (higher on top; ties by creation order). A switched-off
+/// canvas is neither drawn nor hit. A canvas below another lays out inside its parent's rectangle but
+/// draws in its own sort order.
+/// </summary>
+public sealed class Canvas : InterfaceElement
+{
+    public const float DefaultReferenceWidth = 1920f;
+    public const float DefaultReferenceHeight = 1080f;
+
+    public Vector2 ReferenceResolution { get; set; } = new(DefaultReferenceWidth, DefaultReferenceHeight);
+
+    public int SortOrder { get; set; }
+
+    /// <summary>Window pixels per canvas unit.</summary>
+    public float Scale => RectTransform.ScreenScale;
+
+    /// <summary>Canvas size in canvas units.</summary>
+    public Vector2 Size => RectTransform.CanvasRect.Size;
+
+    public Vector2 ScreenToCanvas(Vector2 screenPoint) => screenPoint / Scale;
+
+    public Vector2 CanvasToScreen(Vector2 canvasPoint) => canvasPoint * Scale;
+
+    internal override void Activated()
+    {
+        base.Activated();
+        Loop.Interface.Register(this);
+    }
+
+    internal override void Deactivated()
+    {
+        Loop.Interface.Unregister(this);
+        base.Deactivated();
+    }
+}

@@ -1,0 +1,82 @@
+using SkylineWarden.Engine.UI;
+
+namespace SkylineWarden.Engine.Tests.UI;
+
+public class TextTests
+{
+    private static readonly Color Red = new(1f, 0f, 0f);
+    private static readonly Color Invisible = new(0f, 0f, 0f, 0f);
+
+    public static TheoryData<string, string, string> Cases => new()
+    {
+        // source, plain text, runs as "start+length:colour" (colour "-" for the text's own)
+        { "plain", "plain", "0+5:-" },
+        { "", "", "" },
+        { "Go <color=#FF0000FF>now</color>!", "Go now!", "0+3:- 3+3:#FF0000FF 6+1:-" },
+        { "<color=#ff0000>red</color>", "red", "0+3:#FF0000FF" },
+        { "Reach<color=#00000000> the roof</color>", "Reach the roof", "0+5:- 5+9:#00000000" },
+        { "a<color=#0000FF>b<color=red>c</color>d</color>e", "abcde", "0+1:- 1+1:#0000FFFF 2+1:#FF0000FF 3+1:#0000FFFF 4+1:-" },
+        { "cut <colo", "cut <colo", "0+9:-" },
+        { "cut <color=#FF0000>red", "cut red", "0+4:- 4+3:#FF0000FF" },
+        { "bad <color=#GG0000>x</color>", "bad <color=#GG0000>x</color>", "0+28:-" },
+        { "1 < 2 </color>", "1 < 2 </color>", "0+14:-" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Colour_tags_become_runs_over_the_plain_text(string source, string plain, string runs)
+    {
+        var ui = new UiWorld();
+        var text = Ui.Text(ui.Canvas, "T", Placement.Fill(), source);
+        Assert.Equal(plain, text.PlainText);
+        Assert.Equal(runs, Describe(text));
+    }
+
+    [Fact]
+    public void A_typed_briefing_shows_a_prefix_while_the_layout_keeps_the_whole_text()
+    {
+        var ui = new UiWorld();
+        var text = Ui.Text(ui.Canvas, "Briefing", Placement.Fill(), "Reach the roof");
+        text.VisibleCharacters = 5;
+        Assert.Equal("Reach the roof", text.PlainText);
+        Assert.Equal(5, text.VisibleLength);
+        text.VisibleCharacters = 99;
+        Assert.Equal(14, text.VisibleLength);
+        text.VisibleCharacters = -1;
+        Assert.Equal(14, text.VisibleLength);
+    }
+
+    [Fact]
+    public void Run_colours_replace_the_text_colour_but_take_its_alpha_so_fades_still_work()
+    {
+        var ui = new UiWorld();
+        var text = Ui.Text(ui.Canvas, "T", Placement.Fill(), "a<color=#FF0000>b</color><color=#00000000>c</color>");
+        text.Color = new Color(1f, 1f, 1f, 0.5f);
+        Assert.Equal(text.Color, text.ColorOf(text.Runs[0]));
+        Assert.Equal(Red with { A = 0.5f }, text.ColorOf(text.Runs[1]));
+        Assert.Equal(Invisible, text.ColorOf(text.Runs[2]));
+    }
+
+    [Fact]
+    public void With_rich_text_off_tags_are_shown_as_written()
+    {
+        var ui = new UiWorld();
+        var text = Ui.Text(ui.Canvas, "T", Placement.Fill(), "<color=red>x</color>");
+        text.RichText = false;
+        Assert.Equal("<color=red>x</color>", text.PlainText);
+        Assert.Single(text.Runs);
+    }
+
+    private static string Describe(Text text)
+    {
+        var parts = new List<string>();
+        foreach (var r in text.Runs)
+        {
+            var colour = r.HasColor
+                ? $"#{Color.ToByte(r.Color.R):X2}{Color.ToByte(r.Color.G):X2}{Color.ToByte(r.Color.B):X2}{Color.ToByte(r.Color.A):X2}"
+                : "-";
+            parts.Add($"{r.Start}+{r.Length}:{colour}");
+        }
+        return string.Join(" ", parts);
+    }
+}
