@@ -1,3 +1,4 @@
+using SkylineWarden.Desktop.Fixtures;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Game.Ads;
 
@@ -17,6 +18,7 @@ public static class AdShowcaseFixture
             ads.isShowBanner2 = true;
             ads._BannerPosition2 = Platform.Ads.BannerPosition.BottomCenter;
         }
+        EmptyFixture.Build(scene);
         scene.Create("Ad showcase").Add<AdShowcase>();
     }
 }
