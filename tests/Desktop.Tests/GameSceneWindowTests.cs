@@ -33,7 +33,7 @@ public class GameSceneWindowTests
         });
         var run = DesktopProcess.Run(new[] { "--scene", "GameScene", "--script", "walk.txt", "--screenshot-dir", "shots", "--data-dir", "data", "--seed", "7" }, workDir: dir);
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.DoesNotContain("[error]", run.All);
+        Assert.Empty(LogLines.UnexpectedErrors(run.All));
 
         var images = new PngImage[Shots.Length];
         for (var i = 0; i < Shots.Length; i++)

@@ -1,3 +1,4 @@
+using SkylineWarden.Desktop.Ads;
 using SkylineWarden.Engine.Core;
 
 namespace SkylineWarden.Desktop.Fixtures;
@@ -11,6 +12,8 @@ public static class FixtureCatalog
         ("showcase", ShowcaseFixture.Build),
         ("sides", SidesFixture.Build),
         ("effects", EffectsFixture.Build),
+        (AdShowcaseFixture.Name, AdShowcaseFixture.Build),
+        (AdShowcaseFixture.BannersName, AdShowcaseFixture.BuildBanners),
         ("primitives-200", s => PrimitivesFixture.Build(s, 200)),
         ("primitives-2000", s => PrimitivesFixture.Build(s, 2000)),
     };
