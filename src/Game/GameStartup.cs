@@ -1,0 +1,55 @@
+using SkylineWarden.Engine.Core;
+using SkylineWarden.Game.Ads;
+using SkylineWarden.Game.Scenes;
+using SkylineWarden.Platform.Hosting;
+
+namespace SkylineWarden.Game;
+
+/// <summary>
+/// What runs before the first scene: the three services that live for the whole run (ad service,
+/// app-open manager, remote configuration holder) are created on objects kept across scene loads,
+/// so every scene, the first included, finds them.
+/// </summary>
+public static class GameStartup
+{
+    /// <summary>Creates the kept services, registers the build list and loads its first scene.</summary>
+    public static void Start(EngineLoop loop, PlatformServices platform)
+    {
+        CreateKeptServices(loop, platform);
+        if (loop.Scenes.Count == 0) GameScenes.Register(loop.Scenes);
+        if (loop.Scenes.Count > 0) loop.Scenes.Load(0);
+        else loop.Log.Warning("The build list is empty; no scene is loaded.");
+    }
+
+    public static void CreateKeptServices(EngineLoop loop, PlatformServices platform)
+    {
+        var ads = CreateInactive(loop, "MediationHandler");
+        ads.Add<MediationHandler>().Configure(platform);
+        ads.SetActive(true);
+
+        var appOpen = CreateInactive(loop, "AppOpenAdManager");
+        appOpen.Add<AppOpenAdManager>().Configure(platform);
+        appOpen.SetActive(true);
+
+        var remote = CreateInactive(loop, "RemoteConfigHolder");
+        remote.Add<RemoteConfigHolder>().Services = platform;
+        remote.SetActive(true);
+    }
+
+    /// <summary>Back to process-start state (statics of the kept services), for another run in the same process.</summary>
+    public static void ResetForNewRun()
+    {
+        MediationHandler.ResetForNewRun();
+        AppOpenAdManager.ResetForNewRun();
+        RemoteConfigHolder.ResetForNewRun();
+    }
+
+    // Configured before activation, so the services have their platform when their creation step runs.
+    private static SceneObject CreateInactive(EngineLoop loop, string name)
+    {
+        var obj = loop.Scene.Create(name);
+        obj.KeepAcrossScenes = true;
+        obj.SetActive(false);
+        return obj;
+    }
+}

@@ -1,0 +1,8 @@
+namespace SkylineWarden.Game.Ads;
+
+public enum RemoteValueType
+{
+    Bool,
+    Int,
+    Float,
+}

@@ -1,0 +1,8 @@
+namespace SkylineWarden.Platform.Ads;
+
+internal enum AdUnitFormat
+{
+    Banner,
+    MRec,
+    Interstitial,
+}

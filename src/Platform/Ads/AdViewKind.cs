@@ -1,0 +1,7 @@
+namespace SkylineWarden.Platform.Ads;
+
+public enum AdViewKind
+{
+    Banner,
+    MediumRectangle,
+}

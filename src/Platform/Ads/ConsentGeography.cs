@@ -1,0 +1,8 @@
+namespace SkylineWarden.Platform.Ads;
+
+public enum ConsentGeography
+{
+    Unknown,
+    Gdpr,
+    Other,
+}

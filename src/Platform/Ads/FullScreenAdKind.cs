@@ -1,0 +1,8 @@
+namespace SkylineWarden.Platform.Ads;
+
+public enum FullScreenAdKind
+{
+    Interstitial,
+    Rewarded,
+    AppOpen,
+}
