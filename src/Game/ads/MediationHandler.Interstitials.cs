@@ -10,6 +10,8 @@ public sealed partial class MediationHandler
     private const int MaxBackOffExponent = 6;
     private const float ReloadAfterClose = 1f;
 
+    private long _interstitialReloadFrame = -1;
+
     /// <summary>Shows an interstitial unless the remote switch, the network, the cooldown or readiness says no; the caller is never told which.</summary>
     public void ShowInterstitial()
     {
@@ -57,17 +59,22 @@ public sealed partial class MediationHandler
         Sdk.InterstitialEvents.Loaded -= OnInterstitialLoaded;
     }
 
+    // Every load request attaches its own copy, and all copies run for one failure; one retry is
+    // enough. Letting each copy retry (each retry attaching more copies) multiplies the handlers
+    // and the loads without bound after a few failures.
     private void OnInterstitialLoadFailed(string adUnitId, AdError error)
     {
-        interstitialRetryAttempt++;
-        var delay = BackOffSeconds(interstitialRetryAttempt);
         Sdk.InterstitialEvents.LoadFailed -= OnInterstitialLoadFailed;
-        CallLater(nameof(LoadInterstitialAds), delay);
+        if (IsCallPending(nameof(LoadInterstitialAds))) return;
+        interstitialRetryAttempt++;
+        CallLater(nameof(LoadInterstitialAds), BackOffSeconds(interstitialRetryAttempt));
     }
 
     private void OnInterstitialDisplayFailed(string adUnitId, AdError error, AdInfo adInfo)
     {
         Sdk.InterstitialEvents.DisplayFailed -= OnInterstitialDisplayFailed;
+        if (_interstitialReloadFrame == Time.FrameCount) return;
+        _interstitialReloadFrame = Time.FrameCount;
         LoadInterstitialAds();
     }
 

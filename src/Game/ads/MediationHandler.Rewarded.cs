@@ -8,6 +8,8 @@ public sealed partial class MediationHandler
 {
     private const int RewardedAdType = 1;
 
+    private long _rewardedReloadFrame = -1;
+
     /// <summary>
     /// Shows a rewarded interstitial and keeps <paramref name="_delegate"/> to run once when it closes.
     /// Offline, or with nothing loaded (a load is then asked for), the reward is dropped silently.
@@ -51,9 +53,11 @@ public sealed partial class MediationHandler
         Sdk.InterstitialEvents.Loaded -= OnRewardedLoaded;
     }
 
+    // One retry per failure, however many copies run for it (see the interstitial's handlers).
     private void OnRewardedLoadFailed(string adUnitId, AdError error)
     {
         Sdk.InterstitialEvents.LoadFailed -= OnRewardedLoadFailed;
+        if (IsCallPending(nameof(LoadRewardedInterstitial))) return;
         RewardedinterstitialRetryAttempt++;
         CallLater(nameof(LoadRewardedInterstitial), BackOffSeconds(RewardedinterstitialRetryAttempt));
     }
@@ -62,6 +66,8 @@ public sealed partial class MediationHandler
     private void OnRewardedDisplayFailed(string adUnitId, AdError error, AdInfo adInfo)
     {
         Sdk.InterstitialEvents.DisplayFailed -= OnRewardedDisplayFailed;
+        if (_rewardedReloadFrame == Time.FrameCount) return;
+        _rewardedReloadFrame = Time.FrameCount;
         LoadRewardedInterstitial();
     }
 

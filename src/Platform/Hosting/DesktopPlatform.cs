@@ -24,6 +24,7 @@ public static class DesktopPlatform
         if (seed.HasValue) settings.StandIns.Seed = seed.Value;
 
         IReachability reachability = offline || settings.Offline ? new ManualReachability(false) : new MachineReachability();
+        if (offline || settings.Offline) loop.Log.Info("Offline: no advertisement is requested in this run.");
         var screen = new AdScreen();
         var mediation = new SimulatedAdMediationSdk(loop.MainThread, screen, settings.StandIns, reachability, new[] { settings.RewardedInterstitialUnitId });
         var appOpen = new SimulatedAppOpenAdSdk(loop.MainThread, screen, settings.StandIns, reachability);
@@ -46,6 +47,7 @@ public static class DesktopPlatform
             new JournalAppAnalyticsSdk(journal),
             new AppLifecycle(loop.MainThread, screen));
         services.Own(journal);
+        if (reachability is IDisposable probe) services.Own(probe);
         return services;
     }
 }

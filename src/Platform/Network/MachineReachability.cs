@@ -1,33 +1,27 @@
-using System.Diagnostics;
 using System.Net.NetworkInformation;
 
 namespace SkylineWarden.Platform.Network;
 
 /// <summary>
-/// Online while some network interface other than loopback is up. The answer is kept for a few
-/// seconds, since asking the system on every ad call would cost a frame time.
+/// Online while some network interface other than loopback is up. Asking the system costs most of a
+/// millisecond, so a timer thread asks every few seconds and ad calls read the last answer.
 /// </summary>
-public sealed class MachineReachability : IReachability
+public sealed class MachineReachability : IReachability, IDisposable
 {
-    private const double RecheckSeconds = 5.0;
+    private static readonly TimeSpan RecheckEvery = TimeSpan.FromSeconds(5);
 
-    private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private double _checkedAt = double.NegativeInfinity;
-    private bool _online;
+    private readonly Timer _timer;
+    private volatile bool _online;
 
-    public bool IsOnline
+    public MachineReachability()
     {
-        get
-        {
-            var now = _clock.Elapsed.TotalSeconds;
-            if (now - _checkedAt >= RecheckSeconds)
-            {
-                _online = Probe();
-                _checkedAt = now;
-            }
-            return _online;
-        }
+        _online = Probe();
+        _timer = new Timer(_ => _online = Probe(), null, RecheckEvery, RecheckEvery);
     }
+
+    public bool IsOnline => _online;
+
+    public void Dispose() => _timer.Dispose();
 
     private static bool Probe()
     {

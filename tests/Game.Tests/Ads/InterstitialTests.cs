@@ -107,12 +107,39 @@ public class InterstitialTests
         Assert.Equal(0, w.Ads.interstitialRetryAttempt);
         Assert.True(w.Ads.IsInterstitialAdReady());
 
-        // A display failure reloads at once; that load fails, and the back-off starts again from 2 s.
+        // A display failure reloads at once (once, though eight load requests left their handlers);
+        // that load fails, and the back-off starts again from 2 s.
         loadTimes.Clear();
         w.Sdk.FailNextDisplays();
         w.Ads.ShowInterstitial();
         StepUntilLoads(2);
         Assert.Equal(new[] { 2f }, Gaps(loadTimes));
+    }
+
+    [Fact]
+    public void One_failure_retries_once_however_many_load_requests_left_their_handlers()
+    {
+        var w = new AdsWorld(setup: p => p.Mediation.Latency = 30f);
+        w.RemoteArrives();
+        for (var i = 0; i < 4; i++) w.Ads.ShowInterstitial();
+        Assert.Equal(6, w.Handlers(AdEventKind.DisplayFailed)); // five interstitial requests and the rewarded start-up load
+        w.HostFor(31f);
+        w.Step();
+        Assert.True(w.Ads.IsInterstitialAdReady());
+
+        w.Sdk.Latency = 0f;
+        w.Sdk.QueueLoads(w.InterUnit, false);
+        w.Sdk.FailNextDisplays();
+        var loads = w.Sdk.CountCalls(Load(w));
+        w.Ads.ShowInterstitial();
+        w.Step();
+        Assert.Equal(loads + 1, w.Sdk.CountCalls(Load(w)));
+        Assert.Equal(1, w.Handlers(AdEventKind.DisplayFailed));
+
+        w.Step();
+        Assert.Equal(1, w.Ads.interstitialRetryAttempt);
+        Assert.True(w.Ads.IsCallPending(nameof(MediationHandler.LoadInterstitialAds)));
+        Assert.Equal(0, w.Handlers(AdEventKind.LoadFailed));
     }
 
     private static float[] Gaps(List<float> times)
