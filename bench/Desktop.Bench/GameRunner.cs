@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace SkylineWarden.Desktop.Bench;
+
+/// <summary>
+/// Starts the real game on a fixture with --bench-frames and reads back its ms/frame line. Without a
+/// DISPLAY the game is wrapped in xvfb-run with a 1280x720 screen, the window's own size.
+/// </summary>
+public static partial class GameRunner
+{
+    [GeneratedRegex(@"^bench .*: (\d+) frames, ([0-9.]+) ms/frame", RegexOptions.Multiline)]
+    private static partial Regex BenchLine();
+
+    public static double Run(string fixture, int frames, bool capped = false)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "SkylineWarden.dll");
+        var data = Path.Combine(Path.GetTempPath(), "skyline-bench-" + Environment.ProcessId);
+        var gameArgs = new List<string> { dll, "--fixture", fixture, "--bench-frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", data, "--seed", "1" };
+        if (capped) gameArgs.Add("--bench-capped");
+        ProcessStartInfo start;
+        if (string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            start = new ProcessStartInfo("xvfb-run");
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", Dotnet() }) start.ArgumentList.Add(a);
+        }
+        else
+        {
+            start = new ProcessStartInfo(Dotnet());
+        }
+        foreach (var a in gameArgs) start.ArgumentList.Add(a);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
+        var home = Path.Combine(data, "home");
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        start.Environment["HOME"] = home;
+        using var p = Process.Start(start) ?? throw new InvalidOperationException("could not start the game");
+        var stderr = p.StandardError.ReadToEndAsync();
+        var stdout = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        var m = BenchLine().Match(stdout);
+        if (p.ExitCode != 0 || !m.Success)
+        {
+            throw new InvalidOperationException($"{fixture}: exit {p.ExitCode}\n{stdout}\n{stderr.Result}");
+        }
+        return double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
+    }
+
+    private static string Dotnet()
+    {
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        return !string.IsNullOrEmpty(host) && File.Exists(host) ? host : "dotnet";
+    }
+}

@@ -1,0 +1,31 @@
+using SkylineWarden.Engine.Core;
+
+namespace SkylineWarden.Desktop.Fixtures;
+
+/// <summary>Small scenes for the window tests and the renderer benchmark, started with --fixture NAME.</summary>
+public static class FixtureCatalog
+{
+    private static readonly (string Name, Action<Scene> Build)[] All =
+    {
+        ("empty", EmptyFixture.Build),
+        ("showcase", ShowcaseFixture.Build),
+        ("sides", SidesFixture.Build),
+        ("effects", EffectsFixture.Build),
+        ("primitives-200", s => PrimitivesFixture.Build(s, 200)),
+        ("primitives-2000", s => PrimitivesFixture.Build(s, 2000)),
+    };
+
+    public static IEnumerable<string> Names => All.Select(f => f.Name);
+
+    public static bool TryGet(string name, out Action<Scene> build)
+    {
+        foreach (var f in All)
+        {
+            if (f.Name != name) continue;
+            build = f.Build;
+            return true;
+        }
+        build = _ => { };
+        return false;
+    }
+}

@@ -1,0 +1,59 @@
+using Raylib_cs;
+using SkylineWarden.Desktop.Audio;
+using SkylineWarden.Desktop.Input;
+using SkylineWarden.Desktop.Options;
+using SkylineWarden.Desktop.Rendering;
+
+namespace SkylineWarden.Desktop.Hosting;
+
+/// <summary>The frame loop in a window: read devices, run a frame at the real frame time, draw, take screenshots.</summary>
+public static class WindowHost
+{
+    public static int Run(GameSession session, LaunchOptions options, QuitSignal signal)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(GameSession.DefaultWidth, GameSession.DefaultHeight, GameSession.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            session.Log.Error("The window could not be opened.");
+            return ExitCodes.Failed;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        var bench = options.BenchFrames is int n ? new BenchClock(n, options.Fixture ?? options.Scene ?? "game") : null;
+        Raylib.SetTargetFPS(bench != null && !options.BenchCapped ? 0 : 60);
+        using var audio = RaylibAudio.Open(session.Loop, session.Log);
+        using var renderer = new FrameRenderer(session.Loop);
+        if (!renderer.ShaderCompiled) session.Log.Warning("The lighting shader did not compile; drawing with raylib's default shader.");
+        var reader = new RaylibInputReader();
+        var due = new List<string>();
+        var frames = 0;
+        try
+        {
+            while (!Raylib.WindowShouldClose() && !session.QuitRequested && !signal.Raised)
+            {
+                var width = Raylib.GetScreenWidth();
+                var height = Raylib.GetScreenHeight();
+                session.Feed.WindowSize(width, height);
+                reader.Read(session.Feed);
+                session.RunFrame(Raylib.GetFrameTime());
+                audio.Update();
+                frames++;
+                due.Clear();
+                session.Screenshots.CollectDue(session.Clock, due);
+                for (var i = 0; i < session.ScriptOutcome.Screenshots.Count; i++) due.Add(session.Screenshots.PathFor(session.ScriptOutcome.Screenshots[i]));
+                renderer.Render(width, height, due, session.Log);
+                if (bench != null && bench.FrameDone()) break;
+                if (options.Frames is int max && frames >= max) break;
+            }
+        }
+        finally
+        {
+            renderer.Dispose();
+            audio.Dispose();
+            Raylib.CloseWindow();
+        }
+        return ExitCodes.Ok;
+    }
+}

@@ -1,0 +1,35 @@
+namespace SkylineWarden.Desktop.Options;
+
+/// <summary>What the command line asked for.</summary>
+public sealed class LaunchOptions
+{
+    public string? DataDir { get; set; }
+
+    public bool Headless { get; set; }
+
+    /// <summary>Frames to run before quitting; null runs until the window closes (or forever headless).</summary>
+    public int? Frames { get; set; }
+
+    /// <summary>Times on the engine's unscaled clock, in seconds, with the text each was given as (used in the file name).</summary>
+    public List<ScreenshotTime> ScreenshotAt { get; } = new();
+
+    public string ScreenshotDir { get; set; } = "screenshots";
+
+    public string? ScriptPath { get; set; }
+
+    public int? Seed { get; set; }
+
+    public bool Offline { get; set; }
+
+    public string? Scene { get; set; }
+
+    public string? Fixture { get; set; }
+
+    /// <summary>Frames to time after a warm-up, printing milliseconds per frame; the window runs uncapped.</summary>
+    public int? BenchFrames { get; set; }
+
+    /// <summary>Keeps the 60 frames per second target while benchmarking, to see whether a scene holds it.</summary>
+    public bool BenchCapped { get; set; }
+
+    public bool Help { get; set; }
+}

@@ -1,0 +1,36 @@
+namespace SkylineWarden.Desktop.Options;
+
+/// <summary>The --help text.</summary>
+public static class Usage
+{
+    public const string Text = """
+        Usage: SkylineWarden [options]
+
+          --data-dir DIR          keep saves and logs in DIR (default: $XDG_DATA_HOME/SkylineWarden,
+                                  else ~/.local/share/SkylineWarden)
+          --headless              run the same loop without a window, at 1/60 s per frame; never
+                                  touches the graphics or sound libraries
+          --frames N              quit after N frames
+          --screenshot-at T1,T2   save the screen after the frame that reaches each time, in seconds
+                                  of the engine's unscaled clock (the sum of frame lengths, so it
+                                  runs on while the game is paused); files are shot-T.png
+          --screenshot-dir DIR    where screenshots go (default: ./screenshots)
+          --script FILE           play timed input lines, same clock as --screenshot-at:
+                                    1.5 key W down        1.6 key W up
+                                    2.0 click 960 540     2.5 mousedown 100 100 [left|right|middle]
+                                    2.6 mousemove 200 100 2.7 mouseup 200 100 [button]
+                                    2.8 wheel -1          3.0 drag 100 0   (from the window centre)
+                                    4.0 screenshot NAME   5.0 quit
+                                  '#' starts a comment; a line that does not read is logged and skipped
+          --seed N                seed of the game's random numbers (default: from the clock, logged)
+          --offline               start with the network reported as unreachable
+          --scene NAME            start in the scene of that name (default: build index 0)
+          --fixture NAME          start in a test scene instead: empty, showcase, sides, effects,
+                                  primitives-200, primitives-2000
+          --bench-frames N        run uncapped, time N frames after a warm-up and print ms/frame
+          --bench-capped          with --bench-frames: keep the 60 frames/s target
+          -h, --help              show this text
+
+        Exit codes: 0 done, 1 failed, 2 bad options or unknown scene, 3 no display.
+        """;
+}

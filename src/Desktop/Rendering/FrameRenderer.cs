@@ -1,0 +1,70 @@
+using Raylib_cs;
+using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Diagnostics;
+using SkylineWarden.Engine.Rendering;
+using EngineColor = SkylineWarden.Engine.UI.Color;
+
+namespace SkylineWarden.Desktop.Rendering;
+
+/// <summary>
+/// One drawn frame, in the engine's order: the sky (the main camera's clear colour), the meshes, then
+/// lines, trails, particles and 3-D labels, then the interface canvas, then any overlay layers on top
+/// (the advertisement panel). Screenshots are read back before the buffers swap.
+/// </summary>
+public sealed class FrameRenderer : IDisposable
+{
+    private readonly EngineLoop _loop;
+    private readonly TextureCache _textures = new();
+    private readonly WorldRenderer _world;
+    private readonly EffectsPainter _effects = new();
+    private readonly FontLibrary _fonts = new();
+    private readonly LabelPainter _labels;
+    private readonly CanvasPainter _canvas;
+    private bool _disposed;
+
+    public FrameRenderer(EngineLoop loop)
+    {
+        _loop = loop;
+        _world = new WorldRenderer(_textures);
+        _labels = new LabelPainter(_fonts);
+        _canvas = new CanvasPainter(_fonts, _textures);
+    }
+
+    public FontLibrary Fonts => _fonts;
+
+    public bool ShaderCompiled => _world.ShaderCompiled;
+
+    /// <summary>Drawn over everything else, in order; the advertisement panel registers here.</summary>
+    public List<IOverlayLayer> Overlays { get; } = new();
+
+    public void Render(int width, int height, List<string> screenshotPaths, Log log)
+    {
+        Raylib.BeginDrawing();
+        var camera = _loop.Render.MainCamera;
+        Raylib.ClearBackground(camera != null ? ToRaylib(camera.ClearColor) : Color.Black);
+        if (camera != null)
+        {
+            var aspect = height > 0 ? width / (float)height : 1f;
+            CameraPass.Begin(camera, aspect);
+            _world.Draw(_loop.Render, camera, width, height);
+            _effects.Draw(_loop.Effects, camera);
+            CameraPass.End();
+            _labels.Draw(_loop.Effects, camera, width, height);
+        }
+        _canvas.Draw(_loop.Interface);
+        for (var i = 0; i < Overlays.Count; i++) Overlays[i].Draw(width, height);
+        for (var i = 0; i < screenshotPaths.Count; i++) Screenshotter.Save(screenshotPaths[i], log);
+        Raylib.EndDrawing();
+    }
+
+    public static Color ToRaylib(EngineColor c) => new(EngineColor.ToByte(c.R), EngineColor.ToByte(c.G), EngineColor.ToByte(c.B), EngineColor.ToByte(c.A));
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _world.Dispose();
+        _textures.Dispose();
+        _fonts.Dispose();
+    }
+}

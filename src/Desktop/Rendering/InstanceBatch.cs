@@ -1,0 +1,42 @@
+using System.Numerics;
+using EngineMesh = SkylineWarden.Engine.Rendering.Mesh;
+using EngineTexture = SkylineWarden.Engine.UI.Texture;
+
+namespace SkylineWarden.Desktop.Rendering;
+
+/// <summary>The instances of one batch for this frame; the array is kept and grown, never reallocated per frame.</summary>
+public sealed class InstanceBatch
+{
+    public InstanceBatch(BatchKey key, EngineMesh mesh, EngineTexture? texture)
+    {
+        Key = key;
+        Mesh = mesh;
+        Texture = texture;
+    }
+
+    public BatchKey Key { get; }
+
+    public EngineMesh Mesh { get; }
+
+    public EngineTexture? Texture { get; }
+
+    public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[16];
+
+    public int Count { get; private set; }
+
+    /// <summary>Frames in a row this batch had nothing to draw; long-idle batches are dropped.</summary>
+    public int IdleFrames { get; set; }
+
+    public void Clear() => Count = 0;
+
+    public void Add(in Matrix4x4 transform)
+    {
+        if (Count == Transforms.Length)
+        {
+            var grown = new Matrix4x4[Transforms.Length * 2];
+            Array.Copy(Transforms, grown, Count);
+            Transforms = grown;
+        }
+        Transforms[Count++] = transform;
+    }
+}

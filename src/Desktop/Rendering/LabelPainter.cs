@@ -1,0 +1,36 @@
+using System.Numerics;
+using Raylib_cs;
+using SkylineWarden.Engine.Effects;
+using EngineCamera = SkylineWarden.Engine.Rendering.Camera;
+
+namespace SkylineWarden.Desktop.Rendering;
+
+/// <summary>
+/// 3-D labels, drawn after the world as text centred on their object's screen point and sized by
+/// distance. They always face the viewer and are not hidden behind walls.
+/// </summary>
+public sealed class LabelPainter
+{
+    private readonly FontLibrary _fonts;
+
+    public LabelPainter(FontLibrary fonts) => _fonts = fonts;
+
+    public void Draw(EffectsSystem effects, EngineCamera camera, int width, int height)
+    {
+        var labels = effects.Labels;
+        if (labels.Count == 0) return;
+        var pixelsPerUnitAtOne = height / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
+        for (var i = 0; i < labels.Count; i++)
+        {
+            var l = labels[i];
+            if (!l.Visible || string.IsNullOrEmpty(l.Text)) continue;
+            if (!camera.WorldToScreen(l.Transform.Position, width, height, out var s) || s.Z < camera.Near) continue;
+            var size = l.Size * pixelsPerUnitAtOne / s.Z;
+            if (size < 4f) continue;
+            size = MathF.Min(size, height);
+            var font = _fonts.Regular;
+            var measured = Raylib.MeasureTextEx(font, l.Text, size, 0f);
+            Raylib.DrawTextEx(font, l.Text, new Vector2(s.X - measured.X * 0.5f, s.Y - measured.Y * 0.5f), size, 0f, EffectsPainter.ToColor(l.Colour));
+        }
+    }
+}

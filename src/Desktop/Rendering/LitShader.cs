@@ -1,0 +1,103 @@
+using System.Numerics;
+using Raylib_cs;
+using SkylineWarden.Engine.Rendering;
+
+namespace SkylineWarden.Desktop.Rendering;
+
+/// <summary>
+/// Lambert shading of instanced meshes under one sun. Each instance's colour rides in the spare bottom
+/// row of its transform, so renderers that differ only in colour share one draw call.
+/// </summary>
+public sealed unsafe class LitShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform vec4 uvTransform;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        void main()
+        {
+            mat4 model = instanceTransform;
+            vec4 tint = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
+            model[3][3] = 1.0;
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragColor = vertexColor * tint;
+            fragNormal = transpose(inverse(mat3(model))) * vertexNormal;
+            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 towardSun;
+        uniform vec3 sunColour;
+        uniform vec3 ambient;
+        uniform float unlit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
+            float lambert = max(dot(normalize(fragNormal), towardSun), 0.0);
+            vec3 lit = base.rgb * (ambient + sunColour * lambert);
+            finalColor = vec4(mix(lit, base.rgb, unlit), base.a);
+        }
+        """;
+
+    private readonly int _uvTransform;
+    private readonly int _towardSun;
+    private readonly int _sunColour;
+    private readonly int _ambient;
+    private readonly int _unlit;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        _uvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
+        _towardSun = Raylib.GetShaderLocation(Shader, "towardSun");
+        _sunColour = Raylib.GetShaderLocation(Shader, "sunColour");
+        _ambient = Raylib.GetShaderLocation(Shader, "ambient");
+        _unlit = Raylib.GetShaderLocation(Shader, "unlit");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>False when the driver refused the program (raylib then hands back its default shader).</summary>
+    public bool IsCustom => Shader.Id != Rlgl.GetShaderIdDefault();
+
+    public void SetLight(RenderSettings settings)
+    {
+        SetVec3(_towardSun, -settings.SunDirection);
+        var s = settings.SunColor;
+        SetVec3(_sunColour, new Vector3(s.R, s.G, s.B));
+        var a = settings.Ambient;
+        SetVec3(_ambient, new Vector3(a.R, a.G, a.B));
+    }
+
+    public void SetSurface(Vector2 tiling, Vector2 offset, bool unlit)
+    {
+        var uv = new Vector4(tiling.X, tiling.Y, offset.X, offset.Y);
+        Raylib.SetShaderValue(Shader, _uvTransform, &uv, ShaderUniformDataType.Vec4);
+        var u = unlit ? 1f : 0f;
+        Raylib.SetShaderValue(Shader, _unlit, &u, ShaderUniformDataType.Float);
+    }
+
+    private void SetVec3(int location, Vector3 v) => Raylib.SetShaderValue(Shader, location, &v, ShaderUniformDataType.Vec3);
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

@@ -1,0 +1,43 @@
+using Raylib_cs;
+using EngineTexture = SkylineWarden.Engine.UI.Texture;
+
+namespace SkylineWarden.Desktop.Rendering;
+
+/// <summary>Engine textures on the graphics card, uploaded once and refreshed when their version moves on.</summary>
+public sealed unsafe class TextureCache : IDisposable
+{
+    private readonly Dictionary<int, Entry> _entries = new();
+
+    private sealed class Entry
+    {
+        public Texture2D Gpu;
+        public int Version;
+    }
+
+    public Texture2D Get(EngineTexture texture)
+    {
+        if (_entries.TryGetValue(texture.Id, out var entry))
+        {
+            if (entry.Version != texture.Version)
+            {
+                fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(entry.Gpu, p);
+                entry.Version = texture.Version;
+            }
+            return entry.Gpu;
+        }
+        entry = new Entry { Version = texture.Version };
+        uint id;
+        fixed (byte* p = texture.Pixels) id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        entry.Gpu = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureWrap(entry.Gpu, TextureWrap.Repeat);
+        Raylib.SetTextureFilter(entry.Gpu, TextureFilter.Bilinear);
+        _entries.Add(texture.Id, entry);
+        return entry.Gpu;
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _entries.Values) Raylib.UnloadTexture(e.Gpu);
+        _entries.Clear();
+    }
+}

@@ -1,0 +1,10 @@
+namespace SkylineWarden.Engine.Rendering;
+
+/// <summary>How finely a round primitive is cut into triangles; the desktop picks by size on screen.</summary>
+public enum MeshDetail
+{
+    High,
+    Medium,
+    Low,
+    Tiny,
+}
