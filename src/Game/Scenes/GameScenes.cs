@@ -27,6 +27,6 @@ public static class GameScenes
         scenes.Register(SceneNames.MusicSelection, s => MusicSelectionScene.Build(s, flow));
         scenes.Register(SceneNames.CharacterSelection, s => CharacterSelectionScene.Build(s, flow));
         scenes.Register(SceneNames.BikeSelection, s => BikeSelectionScene.Build(s, flow));
-        scenes.Register(SceneNames.GameScene, _ => { });
+        scenes.Register(SceneNames.GameScene, GameScenePlaceholder.Build);
     }
 }

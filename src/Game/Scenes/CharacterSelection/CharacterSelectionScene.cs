@@ -31,14 +31,16 @@ public static class CharacterSelectionScene
         var display = CharacterDisplay.Build(scene, roster);
 
         var mainMenu = Ui.Create(screen.Canvas, "SelectionMenu", Placement.Fill());
-        var plate = BuildNameplate(mainMenu, theme);
-        var bottom = Ui.Image(mainMenu, "Botttttom", Placement.At(Alignment.Bottom, 0f, 215f, roster.Count * (SlotWidth + SlotGap) + 40f, 190f), MenuTheme.Shade, Rounded);
+        // The bottom bar and the nameplate go together, so a move hides both.
+        var bottom = Ui.Create(mainMenu, "Botttttom", Placement.Fill());
+        var plate = BuildNameplate(bottom, theme);
+        var bar = Ui.Image(bottom, "CharacterBar", Placement.At(Alignment.Bottom, 0f, 215f, roster.Count * (SlotWidth + SlotGap) + 40f, 190f), MenuTheme.Shade, Rounded);
         var lockIcons = new SceneObject?[roster.Count];
         var buttonImages = new Image[roster.Count];
         var system = scene.Create("CharacterSystem").Add<CharacterSystem>();
         for (var i = 0; i < roster.Count; i++)
         {
-            var slot = BuildSlot(bottom, roster[i], i, roster.Count, theme, out var lockIcon);
+            var slot = BuildSlot(bar, roster[i], i, roster.Count, theme, out var lockIcon);
             var index = i;
             slot.Clicked.AddSceneListener(system, () => system.SelectCharacter(index));
             lockIcons[i] = lockIcon;
@@ -68,7 +70,9 @@ public static class CharacterSelectionScene
     {
         var card = Ui.Image(parent, "Nameplate", Placement.At(Alignment.Right, 110f, -90f, 640f, 330f), MenuTheme.Shade, Rounded);
         card.RaycastTarget = false;
-        var edge = Ui.Image(card, "Edge", Placement.Left(10f), theme.Accent);
+        var edge = Ui.Image(card, "Edge", Placement.Span(new Vector2(0f, 0.14f), new Vector2(0f, 0.86f)), theme.Accent);
+        edge.RectTransform.SizeDelta = new Vector2(10f, 0f);
+        edge.RectTransform.AnchoredPosition = new Vector2(24f, 0f);
         edge.RaycastTarget = false;
         var name = Ui.Text(card, "Name", Placement.Rect(50f, 40f, 560f, 100f), "", 84f, MenuTheme.Ink, Alignment.Left);
         var tagline = Ui.Text(card, "Tagline", Placement.Rect(52f, 145f, 560f, 60f), "", 38f, MenuTheme.Muted, Alignment.Left);
@@ -96,7 +100,7 @@ public static class CharacterSelectionScene
         Swatch(portrait, "Suit", Placement.Span(new Vector2(0.22f, 0f), new Vector2(0.78f, 1f)), look.Suit);
         Swatch(portrait, "Trim", Placement.Span(new Vector2(0.22f, 0.42f), new Vector2(0.78f, 0.56f)), look.Trim);
 
-        var padlock = Ui.Image(slot, "Lock", Placement.At(Alignment.TopRight, 6f, 6f, 54f, 54f), Color.White, LockIcon.Sprite);
+        var padlock = Ui.Image(slot, "Lock", Placement.At(Alignment.TopLeft, 8f, 8f, 50f, 50f), Color.White, LockIcon.Sprite);
         padlock.PreserveAspect = true;
         padlock.RaycastTarget = false;
         lockIcon = padlock.Object;

@@ -13,7 +13,9 @@ public static class InfoCard
     {
         var card = Ui.Image(content, "InfoCard", Placement.Centered(1280f, 500f), MenuTheme.Shade, Rounded);
         card.RaycastTarget = false;
-        var edge = Ui.Image(card, "Edge", Placement.Left(12f), theme.Accent);
+        var edge = Ui.Image(card, "Edge", Placement.Span(new Vector2(0f, 0.12f), new Vector2(0f, 0.88f)), theme.Accent);
+        edge.RectTransform.SizeDelta = new Vector2(10f, 0f);
+        edge.RectTransform.AnchoredPosition = new Vector2(22f, 0f);
         edge.RaycastTarget = false;
 
         var ring = Ui.Image(card, "EmblemRing", Placement.At(Alignment.Left, 70f, 0f, 330f, 330f), theme.Accent, Circle);

@@ -72,7 +72,7 @@ public sealed class MenuScreen
 
         screen.Content = Ui.Create(canvas, "Content", Placement.Span(new Vector2(0.08f, 0.27f), new Vector2(0.92f, 0.78f)));
 
-        screen.BuildLoadingBar();
+        screen.BuildLoadingBar(LoadingTips.For(pattern));
         screen.Audio = canvas.Object.Add<AudioSource>();
         return screen;
     }
@@ -125,13 +125,20 @@ public sealed class MenuScreen
         return loader;
     }
 
-    private void BuildLoadingBar()
+    private void BuildLoadingBar(string tip)
     {
-        LoadingParent = Ui.Image(Canvas, "Loading", Placement.At(Alignment.Bottom, 0f, 120f, 1000f, 44f), new Color(0.05f, 0.06f, 0.1f, 0.92f), Rounded);
+        LoadingParent = Ui.Image(Canvas, "Loading", Placement.At(Alignment.Bottom, 0f, 120f, 1000f, 44f), new Color(0.05f, 0.06f, 0.1f), Rounded);
         LoadingBar = Ui.FillImage(LoadingParent, "Bar", Placement.Fill(6f), Theme.Accent, FillMethod.Horizontal, 0f);
         var caption = Ui.Text(LoadingParent, "Caption", new Placement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(1000f, 60f)),
             "LOADING...", 40f, MenuTheme.Ink);
         caption.RaycastTarget = false;
+        var panel = Ui.Image(LoadingParent, "TipPanel", new Placement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(1200f, 190f)),
+            MenuTheme.Shade, Rounded);
+        panel.RaycastTarget = false;
+        var heading = Ui.Text(panel, "TipHeading", Placement.At(Alignment.Top, 0f, 24f, 1100f, 50f), "WARDEN'S TIP", 34f, Theme.Accent);
+        heading.RaycastTarget = false;
+        var text = Ui.Text(panel, "Tip", Placement.At(Alignment.Top, 0f, 84f, 1100f, 80f), tip, 40f, MenuTheme.Ink);
+        text.RaycastTarget = false;
         LoadingParent.Object.SetActive(false);
     }
 }

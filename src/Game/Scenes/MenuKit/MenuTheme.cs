@@ -11,7 +11,7 @@ public readonly record struct MenuTheme(Color Accent, Color SkyTop, Color SkyBot
     public static readonly Color Shade = new(0.02f, 0.03f, 0.08f, 0.72f);
 
     /// <summary>A darker accent for secondary buttons and card edges.</summary>
-    public Color AccentDark => new(Accent.R * 0.45f, Accent.G * 0.45f, Accent.B * 0.45f, 0.95f);
+    public Color AccentDark => new(Accent.R * 0.45f, Accent.G * 0.45f, Accent.B * 0.45f);
 
     /// <summary>A night sky tinted towards the accent.</summary>
     public static MenuTheme Night(Color accent) => new(

@@ -9,7 +9,7 @@ namespace SkylineWarden.Game.Scenes.MenuKit;
 /// </summary>
 public static class SkylineBackdrop
 {
-    private const int SkyBands = 10;
+    private const int SkyBands = 27;
     private const int Buildings = 22;
     private const float MaxBuildingHeight = 430f;
 
@@ -24,8 +24,6 @@ public static class SkylineBackdrop
             band.RaycastTarget = false;
             band.RectTransform.SizeDelta = new Vector2(0f, 2f);
         }
-        var glow = Ui.Image(sky, "Glow", Placement.Span(new Vector2(0f, 0.55f), new Vector2(1f, 1f)), theme.Accent.WithAlpha(0.08f));
-        glow.RaycastTarget = false;
 
         var x = 0f;
         for (var i = 0; i < Buildings && x < 1f; i++)
