@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkylineWarden.Engine.Mathematics;
+using SkylineWarden.Engine.Physics;
 
 namespace SkylineWarden.Engine.Core;
 
@@ -19,6 +20,11 @@ public sealed class Transform
     private bool _dirty = true;
 
     internal Transform(SceneObject owner) => Object = owner;
+
+    /// <summary>The physics world, while colliders on this object are registered with it; it hears of every change.</summary>
+    internal PhysicsWorld? PhysicsWatcher;
+
+    internal int PhysicsWatchCount;
 
     public SceneObject Object { get; }
 
@@ -245,6 +251,7 @@ public sealed class Transform
     private void MarkDirty()
     {
         Version++;
+        PhysicsWatcher?.OnTransformChanged(this);
         if (_dirty) return;
         _dirty = true;
         for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();

@@ -1,0 +1,102 @@
+using System.Numerics;
+using SkylineWarden.Engine.Core;
+
+namespace SkylineWarden.Engine.Physics;
+
+/// <summary>
+/// An upright capsule moved by displacement requests: it slides along walls, climbs steps up to
+/// <see cref="StepOffset"/>, stands on slopes up to <see cref="SlopeLimit"/> and treats steeper ones
+/// as walls. Triggers never block it. Disabled, it ignores moves and takes part in no contacts or
+/// queries. By default its feet are at the object's origin.
+/// </summary>
+public sealed class CharacterController : Collider
+{
+    private float _radius = 0.5f;
+    private float _height = 2f;
+
+    /// <summary>Highest ledge, in metres above the feet, that a move climbs.</summary>
+    public float StepOffset = 0.3f;
+
+    /// <summary>Steepest walkable slope, degrees from level.</summary>
+    public float SlopeLimit = 45f;
+
+    /// <summary>How close below something must be to count as standing on it.</summary>
+    public float SkinWidth = 0.08f;
+
+    public CharacterController()
+    {
+        Center = new Vector3(0f, 1f, 0f);
+    }
+
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            MarkShapeChanged();
+        }
+    }
+
+    /// <summary>Full height, the half balls included.</summary>
+    public float Height
+    {
+        get => _height;
+        set
+        {
+            _height = value;
+            MarkShapeChanged();
+        }
+    }
+
+    /// <summary>The last move's actual displacement divided by that frame's or step's length.</summary>
+    public Vector3 Velocity { get; private set; }
+
+    /// <summary>Whether the last move ended standing on something.</summary>
+    public bool IsGrounded { get; private set; }
+
+    /// <summary>What the last move touched.</summary>
+    public CollisionFlags CollisionFlags { get; private set; }
+
+    /// <summary>The capsule's centre in world space.</summary>
+    public Vector3 WorldCenter => Transform.TransformPoint(Center);
+
+    /// <summary>Moves by the displacement, sliding along what it meets; returns what it touched.</summary>
+    public CollisionFlags Move(Vector3 displacement)
+    {
+        if (World == null || !IsActiveAndEnabled) return CollisionFlags.None;
+        if (!float.IsFinite(displacement.X) || !float.IsFinite(displacement.Y) || !float.IsFinite(displacement.Z))
+        {
+            Log.Warning("'{0}': a character move of {1} is ignored.", Name, displacement);
+            return CollisionFlags.None;
+        }
+        return World.Motion.Move(this, displacement);
+    }
+
+    /// <summary>The velocity the last move asked for; collisions report it as this controller's speed.</summary>
+    internal Vector3 RequestedVelocity;
+
+    internal void SetMoveResult(Vector3 velocity, Vector3 requested, CollisionFlags flags)
+    {
+        Velocity = velocity;
+        RequestedVelocity = requested;
+        CollisionFlags = flags;
+        IsGrounded = (flags & CollisionFlags.Below) != 0;
+    }
+
+    internal override WorldShape ComputeShape(Transform t)
+    {
+        var scale = t.LossyScale;
+        var r = NonNegative(_radius) * MaxAbs(scale.X, scale.Z);
+        var half = MathF.Max(0f, NonNegative(_height) * MathF.Abs(scale.Y) * 0.5f - r);
+        var center = t.TransformPoint(Center);
+        var axis = new Vector3(0f, half, 0f);
+        return WorldShape.Capsule(center - axis, center + axis, r);
+    }
+
+    public override void HashState(ref StateHasher hasher)
+    {
+        hasher.Add(Velocity);
+        hasher.Add(IsGrounded);
+    }
+}

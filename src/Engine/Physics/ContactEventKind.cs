@@ -1,0 +1,9 @@
+namespace SkylineWarden.Engine.Physics;
+
+internal enum ContactEventKind : byte
+{
+    Enter,
+    Stay,
+    Exit,
+    Collide,
+}

@@ -1,0 +1,25 @@
+namespace SkylineWarden.Engine.Physics;
+
+/// <summary>The entries of one grid cell; order does not matter, so removal swaps with the last.</summary>
+internal sealed class GridCell
+{
+    public GridEntry[] Items = new GridEntry[4];
+    public int Count;
+
+    public void Add(in GridEntry e)
+    {
+        if (Count == Items.Length) Array.Resize(ref Items, Count * 2);
+        Items[Count++] = e;
+    }
+
+    public void Remove(Collider c)
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            if (Items[i].Collider != c) continue;
+            Items[i] = Items[--Count];
+            Items[Count] = default;
+            return;
+        }
+    }
+}

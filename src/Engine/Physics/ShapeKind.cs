@@ -1,0 +1,8 @@
+namespace SkylineWarden.Engine.Physics;
+
+internal enum ShapeKind : byte
+{
+    Sphere,
+    Capsule,
+    Box,
+}
