@@ -47,6 +47,14 @@ public class WindowTests
         var unlit = new Color(box.R * settings.Ambient.R, box.G * settings.Ambient.G, box.B * settings.Ambient.B);
         Assert.True(image[W / 2, H / 2].R > Color.ToByte(unlit.R) + 40, "the box is no brighter than its ambient light alone");
         Assert.DoesNotContain("shader did not compile", run.All);
+
+        // The ground wears a tiled two-colour checker: both colours show, lit by the sun from above.
+        var up = MathF.Max(0f, -settings.SunDirection.Y);
+        Color Lit(Color c) => new(c.R * (settings.Ambient.R + settings.SunColor.R * up), c.G * (settings.Ambient.G + settings.SunColor.G * up), c.B * (settings.Ambient.B + settings.SunColor.B * up));
+        var ground = (0, 560, W, H);
+        var light = image.CountNear(ground.Item1, ground.Item2, ground.Item3, ground.Item4, Bytes(Lit(FixtureColours.Ground)), 6);
+        var dark = image.CountNear(ground.Item1, ground.Item2, ground.Item3, ground.Item4, Bytes(Lit(FixtureColours.GroundDark)), 6);
+        Assert.True(light > 5000 && dark > 5000, $"checker pixels on the ground: {light} light, {dark} dark");
     }
 
     [DisplayFact]

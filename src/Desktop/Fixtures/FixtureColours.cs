@@ -8,6 +8,7 @@ public static class FixtureColours
     public static readonly Color Sky = new(0.53f, 0.74f, 0.92f);
     public static readonly Color Box = new(0.9f, 0.18f, 0.12f);
     public static readonly Color Ground = new(0.32f, 0.42f, 0.3f);
+    public static readonly Color GroundDark = new(0.22f, 0.3f, 0.2f);
     public static readonly Color Left = new(0.1f, 0.2f, 0.95f);
     public static readonly Color Right = new(0.95f, 0.1f, 0.1f);
     public static readonly Color Above = new(0.95f, 0.9f, 0.1f);

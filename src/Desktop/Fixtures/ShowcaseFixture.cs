@@ -24,7 +24,9 @@ public static class ShowcaseFixture
     public static void Build(Scene scene)
     {
         FixtureCamera.Create(scene, new Vector3(0, 1, -6));
-        FixtureCamera.Shape(scene, "Ground", PrimitiveShape.Plane, Vector3.Zero, new Vector3(10, 1, 10), FixtureColours.Ground);
+        var ground = FixtureCamera.Shape(scene, "Ground", PrimitiveShape.Plane, Vector3.Zero, new Vector3(10, 1, 10), Color.White);
+        ground.Material.Texture = Checker(FixtureColours.Ground, FixtureColours.GroundDark);
+        ground.Material.TextureTiling = new Vector2(25f, 25f);
         FixtureCamera.Shape(scene, "Box", PrimitiveShape.Box, new Vector3(0, 1, 0), new Vector3(1.6f), FixtureColours.Box).Object.Add<AxisMover>();
 
         var hud = Ui.Canvas(scene, "HUD");
@@ -41,5 +43,16 @@ public static class ShowcaseFixture
         hum.Clip = AudioClip.Tone("hum", 220f, 0.25f, 0.2f);
         hum.Looping = true;
         hum.PlayOnLoad = true;
+    }
+
+    /// <summary>Two colours in 4x4 blocks over 8x8 pixels: tiled on the ground it shows the texture path works.</summary>
+    private static Texture Checker(Color a, Color b)
+    {
+        var t = new Texture(8, 8, "checker");
+        for (var y = 0; y < 8; y++)
+        {
+            for (var x = 0; x < 8; x++) t.SetPixel(x, y, ((x / 4) + (y / 4)) % 2 == 0 ? a : b);
+        }
+        return t;
     }
 }
