@@ -44,11 +44,17 @@ internal sealed class CharacterMotion
         pieces = Math.Clamp(pieces, 1, MaxPieces);
         var piece = d / pieces;
         var pos = start;
+        // The displacement is summed from its parts, not read back as pos - start, so a free move
+        // measures its own speed exactly however far from the origin (positions round off there).
+        var moved = Vector3.Zero;
         var flags = CollisionFlags.None;
         for (var i = 0; i < pieces; i++)
         {
             pos += piece;
+            moved += piece;
+            var before = pos;
             Resolve(ref pos, low, high, r, cosLimit, step, ref flags);
+            if (pos != before) moved += pos - before;
         }
         if (StandsOnSomething(pos, low, high, r, skin, cosLimit, step)) flags |= CollisionFlags.Below;
         if (pos != start)
@@ -56,7 +62,7 @@ internal sealed class CharacterMotion
             t.Position = pos;
             _world.Rebin(cc);
         }
-        var velocity = dt > 0f ? (pos - start) / dt : Vector3.Zero;
+        var velocity = dt > 0f ? moved / dt : Vector3.Zero;
         var requested = dt > 0f ? d / dt : Vector3.Zero;
         cc.SetMoveResult(velocity, requested, flags);
         _solids.Clear();
