@@ -3,8 +3,9 @@ using SkylineWarden.Engine.UI;
 namespace SkylineWarden.Game.Content.Characters;
 
 /// <summary>
-/// One character of the roster: name, colours, proportions (scales of the base humanoid), cape and
-/// helmet. Character selection and the in-game swap build the same model from it.
+/// One character of the roster: name, colours, proportions (scales of the 1.8 m base humanoid: height,
+/// bulk of body and limbs, head size), cape and helmet. Character selection and the in-game swap
+/// build the same model from it.
 /// </summary>
 public sealed record CharacterLook(
     string Name,
@@ -16,7 +17,6 @@ public sealed record CharacterLook(
     HelmetKind Helmet,
     Color HelmetColor,
     float Height,
-    float Shoulders,
     float Bulk,
     float Head)
 {

@@ -26,9 +26,8 @@ public static class CharacterSelectionScene
     {
         var roster = CharacterRoster.Characters;
         var theme = MenuTheme.Night(Accent);
-        var screen = MenuScreen.Create(scene, "CHOOSE YOUR HERO", "The Warden is free; the others unlock after a short ad", theme, 9);
-
-        var display = CharacterDisplay.Build(scene, roster);
+        var display = CharacterDisplay.Build(scene, roster, theme);
+        var screen = MenuScreen.Create(scene, "CHOOSE YOUR HERO", "The Warden is free; the others unlock after a short ad", theme, 9, worldBehind: true);
 
         var mainMenu = Ui.Create(screen.Canvas, "SelectionMenu", Placement.Fill());
         // The bottom bar and the nameplate go together, so a move hides both.

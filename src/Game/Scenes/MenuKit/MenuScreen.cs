@@ -51,11 +51,13 @@ public sealed class MenuScreen
 
     public Button? Back { get; private set; }
 
-    public static MenuScreen Create(Scene scene, string title, string subtitle, MenuTheme theme, int pattern)
+    /// <param name="worldBehind">True where a 3-D view shows behind the interface: the backdrop then leaves the sky out and keeps its buildings low.</param>
+    public static MenuScreen Create(Scene scene, string title, string subtitle, MenuTheme theme, int pattern, bool worldBehind = false)
     {
         var canvas = Ui.Canvas(scene, "Canvas");
         var screen = new MenuScreen(scene, canvas, theme);
-        SkylineBackdrop.Build(canvas, theme, pattern);
+        if (worldBehind) SkylineBackdrop.Build(canvas, theme, pattern, withSky: false, maxHeight: 240f);
+        else SkylineBackdrop.Build(canvas, theme, pattern);
 
         var header = Ui.Image(canvas, "Header", Placement.Top(150f), MenuTheme.Shade);
         header.RaycastTarget = false;

@@ -13,10 +13,12 @@ public static class SkylineBackdrop
     private const int Buildings = 22;
     private const float MaxBuildingHeight = 430f;
 
-    public static void Build(Canvas canvas, MenuTheme theme, int pattern)
+    /// <param name="withSky">False where a camera's world shows through the sky (character selection).</param>
+    /// <param name="maxHeight">The tallest building, in canvas units.</param>
+    public static void Build(Canvas canvas, MenuTheme theme, int pattern, bool withSky = true, float maxHeight = MaxBuildingHeight)
     {
         var sky = Ui.Create(canvas, "Backdrop", Placement.Fill());
-        for (var i = 0; i < SkyBands; i++)
+        for (var i = 0; withSky && i < SkyBands; i++)
         {
             var t = i / (float)(SkyBands - 1);
             var band = Ui.Image(sky, "Sky", Placement.Span(new Vector2(0f, i / (float)SkyBands), new Vector2(1f, (i + 1) / (float)SkyBands)),
@@ -29,7 +31,7 @@ public static class SkylineBackdrop
         for (var i = 0; i < Buildings && x < 1f; i++)
         {
             var width = 0.03f + 0.035f * Noise(pattern, i, 1);
-            var height = MaxBuildingHeight * (0.3f + 0.7f * Noise(pattern, i, 2));
+            var height = maxHeight * (0.3f + 0.7f * Noise(pattern, i, 2));
             var left = x;
             var right = Math.Min(1f, x + width);
             x = right + 0.004f;
@@ -39,7 +41,7 @@ public static class SkylineBackdrop
         }
         if (x < 1f)
         {
-            var last = Ui.Image(sky, "Building", new Placement(new Vector2(x, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 160f)), theme.Skyline);
+            var last = Ui.Image(sky, "Building", new Placement(new Vector2(x, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, maxHeight * 0.4f)), theme.Skyline);
             last.RaycastTarget = false;
         }
     }
