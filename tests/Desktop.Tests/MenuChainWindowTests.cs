@@ -1,4 +1,6 @@
+using SkylineWarden.Desktop.Application;
 using SkylineWarden.Desktop.Tests.Support;
+using SkylineWarden.Engine.Diagnostics;
 
 namespace SkylineWarden.Desktop.Tests;
 
@@ -45,6 +47,23 @@ public class MenuChainWindowTests
                 Assert.True(differ > 0.02, $"{Shots[i]} and {Shots[j]} look alike: {differ:P1} of the pixels differ");
             }
         }
+    }
+
+    [Fact]
+    public void The_browser_is_started_without_a_shell_with_the_address_as_its_one_argument_and_only_for_https()
+    {
+        var start = DesktopWebPageOpener.StartInfo(new Uri("https://example.invalid/rate?x=1&y=$(reboot)"));
+        Assert.False(start.UseShellExecute);
+        Assert.Equal(new[] { "https://example.invalid/rate?x=1&y=$(reboot)" }, start.ArgumentList);
+        Assert.Equal("", start.Arguments);
+
+        var log = new Log();
+        var lines = new CapturingLogSink();
+        log.AddSink(lines);
+        var opener = new DesktopWebPageOpener(log);
+        Assert.False(opener.Open(new Uri("http://example.invalid/rate")));
+        Assert.False(opener.Open(new Uri("file:///etc/passwd")));
+        Assert.Equal(2, lines.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("not an https address", StringComparison.Ordinal)));
     }
 
     private static int DistinctColours(PngImage image)
