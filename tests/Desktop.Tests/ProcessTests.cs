@@ -8,8 +8,10 @@ public class ProcessTests
     [Fact]
     public void Headless_runs_its_frames_and_exits_0_without_a_display()
     {
-        var run = DesktopProcess.Run(new[] { "--headless", "--frames", "30", "--data-dir", "data", "--seed", "7" }, withDisplay: false);
+        var run = DesktopProcess.Run(new[] { "--headless", "--frames", "30", "--data-dir", "data", "--seed", "7", "--screenshot-at", "0.2,9" }, withDisplay: false);
         Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("Screenshots need a window", run.Errors);
+        Assert.Contains("before the screenshot due at 9 s", run.Errors);
         Assert.Contains("stopped after 30 frames", run.Output);
         Assert.Contains("seed 7", run.Output);
         Assert.True(File.Exists(Path.Combine(run.WorkDir, "data", "logs", "last-run.log")));

@@ -157,6 +157,7 @@ public sealed class GameSession : IDisposable
     {
         if (_shutDown) return;
         _shutDown = true;
+        if (Screenshots.HasPending) Log.Warning("The run ended at {0:F3} s, before the screenshot due at {1} s.", Clock, Screenshots.NextTime);
         try
         {
             Loop.Store.Flush();

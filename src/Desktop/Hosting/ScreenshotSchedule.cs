@@ -19,6 +19,9 @@ public sealed class ScreenshotSchedule
 
     public bool HasPending => _next < _times.Count;
 
+    /// <summary>The first time not reached, for the warning when a run ends before it.</summary>
+    public double NextTime => HasPending ? _times[_next].Seconds : double.NaN;
+
     /// <summary>Adds the file paths of every screenshot due by this clock reading.</summary>
     public void CollectDue(double clock, List<string> paths)
     {
