@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SkylineWarden.Desktop.Rendering;
 using SkylineWarden.Platform.Ads;
 
 namespace SkylineWarden.Desktop.Ads;
@@ -9,7 +10,7 @@ namespace SkylineWarden.Desktop.Ads;
 /// it may be closed, a close button. Each kind has its own colour, so screenshots can tell them apart.
 /// The rectangles are the ones the ad layer hit-tests.
 /// </summary>
-public sealed class AdLayerPainter
+public sealed class AdLayerPainter : IOverlayLayer
 {
     public static readonly Color BannerColour = new(38, 92, 168, 255);
     public static readonly Color MRecColour = new(128, 64, 160, 255);

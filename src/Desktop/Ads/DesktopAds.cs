@@ -13,13 +13,16 @@ namespace SkylineWarden.Desktop.Ads;
 /// </summary>
 public sealed class DesktopAds : IDisposable
 {
+    private readonly bool _closeByThemselves;
     private bool _background;
 
-    public DesktopAds(EngineLoop loop, string dataDir, bool offline, int seed)
+    /// <param name="closeByThemselves">With nobody to close them (headless without a script), full-screen ads close when their countdown ends.</param>
+    public DesktopAds(EngineLoop loop, string dataDir, bool offline, int seed, bool closeByThemselves = false)
     {
         Services = DesktopPlatform.Create(loop, dataDir, offline, seed);
         Layer = new AdLayer(Services.AdScreen);
         Painter = new AdLayerPainter(Services.AdScreen);
+        _closeByThemselves = closeByThemselves;
     }
 
     public PlatformServices Services { get; }
@@ -40,7 +43,11 @@ public sealed class DesktopAds : IDisposable
     public void CreateKeptServices(EngineLoop loop) => GameStartup.CreateKeptServices(loop, Services);
 
     /// <summary>Once per host frame, also while the game is held.</summary>
-    public void Tick(float realDelta) => Services.Tick(realDelta);
+    public void Tick(float realDelta)
+    {
+        Services.Tick(realDelta);
+        if (_closeByThemselves && Services.AdScreen.FullScreen is { CanClose: true } ad && ad.Elapsed >= ad.Length) Services.AdScreen.CloseFullScreen();
+    }
 
     /// <summary>A press at window pixels; true when the ad layer took it (the game must not see it).</summary>
     public bool TakePress(float x, float y, int width, int height) => Layer.Press(x, y, width, height).Consumed;

@@ -1,3 +1,4 @@
+using SkylineWarden.Desktop.Ads;
 using SkylineWarden.Engine.Core;
 
 namespace SkylineWarden.Desktop.Fixtures;
@@ -11,6 +12,7 @@ public static class FixtureCatalog
         ("showcase", ShowcaseFixture.Build),
         ("sides", SidesFixture.Build),
         ("effects", EffectsFixture.Build),
+        (AdShowcaseFixture.Name, AdShowcaseFixture.Build),
         ("primitives-200", s => PrimitivesFixture.Build(s, 200)),
         ("primitives-2000", s => PrimitivesFixture.Build(s, 2000)),
     };

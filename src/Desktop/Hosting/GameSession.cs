@@ -1,3 +1,4 @@
+using SkylineWarden.Desktop.Ads;
 using SkylineWarden.Desktop.Fixtures;
 using SkylineWarden.Desktop.Input;
 using SkylineWarden.Desktop.Options;
@@ -25,6 +26,7 @@ public sealed class GameSession : IDisposable
     private ScriptPlayer? _script;
     private volatile bool _quit;
     private bool _shutDown;
+    private double _hostClock;
 
     public GameSession(LaunchOptions options)
     {
@@ -34,6 +36,7 @@ public sealed class GameSession : IDisposable
         Loop = new EngineLoop(Seed);
         Loop.Log.AddSink(new ConsoleLogSink());
         Feed = new InputStateFeed(Loop.Input);
+        Input = Feed;
         Screenshots = new ScreenshotSchedule(options.ScreenshotAt, options.ScreenshotDir);
     }
 
@@ -42,6 +45,12 @@ public sealed class GameSession : IDisposable
     public Log Log => Loop.Log;
 
     public InputStateFeed Feed { get; }
+
+    /// <summary>Where devices and scripts write: the ad layer takes its presses first, then the game's input.</summary>
+    public IInputFeed Input { get; private set; }
+
+    /// <summary>The advertisements' host side, from <see cref="Start"/> on.</summary>
+    public DesktopAds? Ads { get; private set; }
 
     public string DataDir { get; }
 
@@ -56,8 +65,8 @@ public sealed class GameSession : IDisposable
 
     public bool QuitRequested => _quit;
 
-    /// <summary>The engine's unscaled clock: the sum of the frame lengths run so far.</summary>
-    public double Clock => Loop.Time.RealNowPrecise;
+    /// <summary>The host's clock: the sum of the frame lengths run so far, also of frames a full-screen ad held the game in.</summary>
+    public double Clock => _hostClock;
 
     public void RequestQuit() => _quit = true;
 
@@ -67,6 +76,9 @@ public sealed class GameSession : IDisposable
         OpenFileLog();
         Log.Info("Skyline Warden starting: seed {0}, data in {1}{2}", Seed, DataDir, Offline ? ", offline" : "");
         Loop.Store = new KeyValueStore(DataDir, Log);
+        Ads = new DesktopAds(Loop, DataDir, Offline, Seed, closeByThemselves: _options.Headless && _options.ScriptPath == null);
+        Ads.CreateKeptServices(Loop);
+        Input = new AdInputFilter(Feed, Ads);
         if (_options.ScriptPath != null && !LoadScript(_options.ScriptPath)) return ExitCodes.BadArguments;
         Feed.WindowSize(DefaultWidth, DefaultHeight);
         return LoadFirstScene();
@@ -143,12 +155,12 @@ public sealed class GameSession : IDisposable
     public void RunFrame(float realDelta)
     {
         ScriptOutcome.Clear();
-        if (_script != null)
-        {
-            var length = Math.Clamp(realDelta, 0f, Time.MaxFrameLength);
-            _script.BeforeFrame(Clock + length, Feed, Feed.Centre, ScriptOutcome);
-        }
-        Loop.RunFrame(realDelta);
+        var length = float.IsFinite(realDelta) ? Math.Clamp(realDelta, 0f, Time.MaxFrameLength) : 0f;
+        _script?.BeforeFrame(Clock + length, Input, Feed.Centre, ScriptOutcome);
+        _hostClock += length;
+        Ads?.Tick(length);
+        // A full-screen ad stands for another app's screen: meanwhile the game's frames do not run.
+        if (Ads == null || !Ads.HoldsGame) Loop.RunFrame(realDelta);
         if (ScriptOutcome.Quit) RequestQuit();
     }
 
@@ -167,6 +179,7 @@ public sealed class GameSession : IDisposable
             Log.Error("The store could not be saved on exit: {0}", e.Message);
         }
         Log.Info("Skyline Warden stopped after {0} frames, state hash {1:X16}.", Loop.Time.FrameCount, Loop.StateHash());
+        Ads?.Dispose();
         if (_fileLog != null)
         {
             Loop.Log.RemoveSink(_fileLog);

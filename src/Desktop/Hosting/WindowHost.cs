@@ -25,6 +25,7 @@ public static class WindowHost
         Raylib.SetTargetFPS(bench != null && !options.BenchCapped ? 0 : 60);
         using var audio = RaylibAudio.Open(session.Loop, session.Log);
         using var renderer = new FrameRenderer(session.Loop);
+        if (session.Ads != null) renderer.Overlays.Add(session.Ads.Painter);
         if (!renderer.ShaderCompiled) session.Log.Warning("The lighting shader did not compile; drawing with raylib's default shader.");
         var reader = new RaylibInputReader();
         var due = new List<string>();
@@ -36,7 +37,8 @@ public static class WindowHost
                 var width = Raylib.GetScreenWidth();
                 var height = Raylib.GetScreenHeight();
                 session.Feed.WindowSize(width, height);
-                reader.Read(session.Feed);
+                session.Ads?.WindowState(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
+                reader.Read(session.Input);
                 session.RunFrame(Raylib.GetFrameTime());
                 audio.Update();
                 frames++;

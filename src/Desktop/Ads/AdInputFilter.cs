@@ -1,0 +1,61 @@
+using SkylineWarden.Desktop.Input;
+using SkylineWarden.Engine.Input;
+
+namespace SkylineWarden.Desktop.Ads;
+
+/// <summary>
+/// Puts the ad layer in front of the game's input: a press on an advertisement goes to the ad layer
+/// (its release too), and while a full-screen ad is up no press, key or wheel reaches the game.
+/// Releases of what the game saw pressed always pass, so nothing stays held behind an ad.
+/// </summary>
+public sealed class AdInputFilter : IInputFeed
+{
+    private readonly InputStateFeed _inner;
+    private readonly DesktopAds _ads;
+    private readonly bool[] _taken = new bool[3];
+    private float _x;
+    private float _y;
+
+    public AdInputFilter(InputStateFeed inner, DesktopAds ads)
+    {
+        _inner = inner;
+        _ads = ads;
+    }
+
+    public void Key(Key key, bool down)
+    {
+        if (down && _ads.HoldsGame) return;
+        _inner.Key(key, down);
+    }
+
+    public void MouseMove(float x, float y)
+    {
+        _x = x;
+        _y = y;
+        _inner.MouseMove(x, y);
+    }
+
+    public void MouseButton(MouseButton button, bool down)
+    {
+        var b = (int)button;
+        var known = b >= 0 && b < _taken.Length;
+        if (down)
+        {
+            // The layer takes every left press while a full-screen ad is up, and one on a banner otherwise.
+            var taken = button == Engine.Input.MouseButton.Left ? _ads.TakePress(_x, _y, _inner.Width, _inner.Height) : _ads.HoldsGame;
+            if (known) _taken[b] = taken;
+            if (taken) return;
+        }
+        else if (known && _taken[b])
+        {
+            _taken[b] = false;
+            return;
+        }
+        _inner.MouseButton(button, down);
+    }
+
+    public void Wheel(float notches)
+    {
+        if (!_ads.HoldsGame) _inner.Wheel(notches);
+    }
+}

@@ -1,0 +1,24 @@
+using SkylineWarden.Desktop.Fixtures;
+using SkylineWarden.Engine.Core;
+using SkylineWarden.Game.Ads;
+
+namespace SkylineWarden.Desktop.Ads;
+
+/// <summary>A scene that shows every kind of advertisement in turn, for looking at the ad layer and for the window test.</summary>
+public static class AdShowcaseFixture
+{
+    public const string Name = "ads";
+
+    public static void Build(Scene scene)
+    {
+        // The banners show as soon as they load, which happens a frame or two after the first one.
+        if (MediationHandler.Instance is { } ads)
+        {
+            ads.isShowBanner = true;
+            ads.isShowBanner2 = true;
+            ads._BannerPosition2 = Platform.Ads.BannerPosition.BottomCenter;
+        }
+        EmptyFixture.Build(scene);
+        scene.Create("Ad showcase").Add<AdShowcase>();
+    }
+}
