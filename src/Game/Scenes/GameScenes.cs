@@ -1,6 +1,7 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Game.Scenes.CharacterSelection;
 using SkylineWarden.Game.Scenes.EnvSelection;
+using SkylineWarden.Game.Scenes.GameScene;
 using SkylineWarden.Game.Scenes.Menu;
 using SkylineWarden.Game.Scenes.MenuKit;
 using SkylineWarden.Game.Scenes.Selection;
@@ -27,6 +28,6 @@ public static class GameScenes
         scenes.Register(SceneNames.MusicSelection, s => MusicSelectionScene.Build(s, flow));
         scenes.Register(SceneNames.CharacterSelection, s => CharacterSelectionScene.Build(s, flow));
         scenes.Register(SceneNames.BikeSelection, s => BikeSelectionScene.Build(s, flow));
-        scenes.Register(SceneNames.GameScene, GameScenePlaceholder.Build);
+        scenes.Register(SceneNames.GameScene, GameSceneBuilder.Build);
     }
 }

@@ -112,6 +112,8 @@ public sealed class HeroMovementController : Behaviour
         _animIDMotionSpeed = Animator.StringToHash("MotionSpeed");
         _jumpTimeoutDelta = JumpTimeout;
         _fallTimeoutDelta = FallTimeout;
+        // A camera built after the hero was not active yet at its load.
+        if (!Exists(_mainCamera)) _mainCamera = Scene.FindWithTag(MainCameraTag);
         if (_controller == null) Log.Warning("'{0}' has no character controller; the hero cannot move.", Name);
         if (_input == null) Log.Warning("'{0}' has no input handler; the hero stands still.", Name);
     }

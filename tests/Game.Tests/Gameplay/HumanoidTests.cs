@@ -3,6 +3,7 @@ using SkylineWarden.Engine.Animation;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Game.Content.Animation;
 using SkylineWarden.Game.Content.Humanoid;
+using SkylineWarden.Game.Scenes.GameScene;
 
 namespace SkylineWarden.Game.Tests.Gameplay;
 
@@ -117,5 +118,23 @@ public sealed class HumanoidTests : IDisposable
         var top = model!.Bone(HumanBone.Head).Position.Y;
         Assert.Equal(height / HumanoidBuilder.ReferenceHeight * 1.56f, top, 3);
         Assert.Equal(Vector3.Zero, model.Root.Position);
+    }
+
+    [Fact]
+    public void Spawned_lobby_avatars_animate_their_own_bones()
+    {
+        List<SceneObject>? templates = null;
+        _world.Load("Avatars", scene => templates = AvatarTemplateBuilder.Build(scene, 5));
+        Assert.Equal(5, templates!.Count);
+        var copy = _world.Scene.Spawn(templates[2], new Vector3(3f, 0f, 0f), Quaternion.Identity);
+        var animator = copy.Get<Animator>()!;
+        animator.SetFloat(HeroAnimator.Speed, HeroAnimator.WalkSpeed);
+        _world.RunFor(0.3f, 1f / 64f);
+
+        var leg = animator.GetBone(HumanBone.UpperLegL)!;
+        Assert.True(leg.IsChildOf(copy.Transform));
+        Assert.NotEqual(Quaternion.Identity, leg.LocalRotation);
+        var templateLeg = templates[2].Transform.FindDeep(HumanBone.UpperLegL)!;
+        Assert.Equal(Quaternion.Identity, templateLeg.LocalRotation);
     }
 }

@@ -13,6 +13,9 @@ public static class HeroClips
     public const string FootstepEvent = "OnFootstep";
     public const string LandEvent = "OnLand";
 
+    /// <summary>The pivot of a cape, for figures that wear one; clips swing it back with speed and in the air.</summary>
+    public const string CapeBone = "Cape";
+
     public static readonly AnimationClip Idle = new("Idle", 2.4f, true, static (t, pose) =>
     {
         var s = MathF.Sin(t * MathF.Tau);
@@ -23,11 +26,12 @@ public static class HeroClips
         pose.Rotate(HumanBone.LowerArmL, -10f, 0f, 0f);
         pose.Rotate(HumanBone.LowerArmR, -10f, 0f, 0f);
         pose.MoveHips(new Vector3(0f, 0.006f * s, 0f));
+        pose.Rotate(CapeBone, 2f + 2f * s, 0f, 0f);
     });
 
-    public static readonly AnimationClip Walk = Gait("Walk", 1f, legs: 28f, knees: 45f, arms: 22f, elbows: -15f, lean: 3f, bob: 0.025f);
+    public static readonly AnimationClip Walk = Gait("Walk", 1f, legs: 28f, knees: 45f, arms: 22f, elbows: -15f, lean: 3f, bob: 0.025f, cape: 14f);
 
-    public static readonly AnimationClip Run = Gait("Run", 0.66f, legs: 42f, knees: 85f, arms: 45f, elbows: -75f, lean: 12f, bob: 0.05f);
+    public static readonly AnimationClip Run = Gait("Run", 0.66f, legs: 42f, knees: 85f, arms: 45f, elbows: -75f, lean: 12f, bob: 0.05f, cape: 38f);
 
     public static readonly AnimationClip JumpStart = AnimationClip.FromCurves("JumpStart", 0.3f, false,
         BoneCurve.Position(HumanBone.Hips, (0f, Vector3.Zero), (0.4f, new(0f, -0.14f, 0f)), (1f, new(0f, 0.02f, 0f))),
@@ -37,7 +41,8 @@ public static class HeroClips
         BoneCurve.Rotation(HumanBone.LowerLegL, (0f, Vector3.Zero), (0.4f, new(65f, 0f, 0f)), (1f, new(40f, 0f, 0f))),
         BoneCurve.Rotation(HumanBone.LowerLegR, (0f, Vector3.Zero), (0.4f, new(65f, 0f, 0f)), (1f, new(15f, 0f, 0f))),
         BoneCurve.Rotation(HumanBone.UpperArmL, (0f, new(0f, 0f, -5f)), (0.4f, new(30f, 0f, -10f)), (1f, new(-70f, 0f, -20f))),
-        BoneCurve.Rotation(HumanBone.UpperArmR, (0f, new(0f, 0f, 5f)), (0.4f, new(30f, 0f, 10f)), (1f, new(-70f, 0f, 20f))));
+        BoneCurve.Rotation(HumanBone.UpperArmR, (0f, new(0f, 0f, 5f)), (0.4f, new(30f, 0f, 10f)), (1f, new(-70f, 0f, 20f))),
+        BoneCurve.Rotation(CapeBone, (0f, new(4f, 0f, 0f)), (0.4f, new(0f, 0f, 0f)), (1f, new(30f, 0f, 0f))));
 
     public static readonly AnimationClip FreeFall = new("FreeFall", 0.8f, true, static (t, pose) =>
     {
@@ -51,6 +56,7 @@ public static class HeroClips
         pose.Rotate(HumanBone.LowerArmL, -25f, 0f, 0f);
         pose.Rotate(HumanBone.LowerArmR, -25f, 0f, 0f);
         pose.Rotate(HumanBone.Chest, -5f, 0f, 0f);
+        pose.Rotate(CapeBone, 45f + 10f * MathF.Sin(t * MathF.Tau * 3f), 0f, 0f);
     });
 
     public static readonly AnimationClip Land = AnimationClip.FromCurves("JumpLand", 0.45f, false,
@@ -82,7 +88,7 @@ public static class HeroClips
     /// A walking or running cycle: the left heel strikes at 0.25 and the right at 0.75 (each raises
     /// <see cref="FootstepEvent"/>); the swinging leg bends its knee, arms swing against the legs.
     /// </summary>
-    private static AnimationClip Gait(string name, float length, float legs, float knees, float arms, float elbows, float lean, float bob)
+    private static AnimationClip Gait(string name, float length, float legs, float knees, float arms, float elbows, float lean, float bob, float cape)
     {
         var clip = new AnimationClip(name, length, true, (t, pose) =>
         {
@@ -102,6 +108,7 @@ public static class HeroClips
             pose.Rotate(HumanBone.Hips, 0f, 6f * s, 0f);
             pose.Rotate(HumanBone.Chest, lean, -9f * s, 0f);
             pose.MoveHips(new Vector3(0f, bob * (0.5f - MathF.Abs(s)), 0f));
+            pose.Rotate(CapeBone, cape + 4f * MathF.Sin(phase * 2f), 0f, 0f);
         });
         return clip.AddEvent(0.25f, FootstepEvent).AddEvent(0.75f, FootstepEvent);
     }

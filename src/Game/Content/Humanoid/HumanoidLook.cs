@@ -15,11 +15,13 @@ public sealed record HumanoidLook
     public Color Boots { get; init; } = new(0.78f, 0.12f, 0.14f);
     /// <summary>The chest badge; fully transparent for none.</summary>
     public Color Emblem { get; init; } = new(0.95f, 0.85f, 0.3f);
+    /// <summary>A cape hanging from the shoulders; fully transparent for none.</summary>
+    public Color Cape { get; init; } = Color.Clear;
     public float Height { get; init; } = 1.8f;
     public float Bulk { get; init; } = 1f;
 
     /// <summary>The hero of the gameplay scene.</summary>
-    public static HumanoidLook Hero { get; } = new();
+    public static HumanoidLook Hero { get; } = new() { Cape = new Color(0.72f, 0.1f, 0.12f), Bulk = 1.15f };
 
     /// <summary>A plain city dweller in the given clothes.</summary>
     public static HumanoidLook Civilian(Color shirt, Color trousers, Color skin, Color hair) => new()

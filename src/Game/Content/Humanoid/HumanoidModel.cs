@@ -1,5 +1,8 @@
+using System.Numerics;
 using SkylineWarden.Engine.Animation;
 using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Rendering;
+using SkylineWarden.Engine.UI;
 
 namespace SkylineWarden.Game.Content.Humanoid;
 
@@ -39,6 +42,17 @@ public sealed class HumanoidModel
     public Transform CarryPoint { get; }
 
     public HumanoidLook Look { get; }
+
+    /// <summary>
+    /// Adds a visible primitive (a helmet, a mask, shoulder pads...) on a bone or socket, placed and sized
+    /// as for a 1.8 m figure and scaled with this one. Sizes are the shape's extents (a capsule's full height).
+    /// </summary>
+    public MeshRenderer AddPart(string boneOrSocket, PrimitiveShape shape, Vector3 offset, Vector3 size, Color color)
+    {
+        var at = Root.FindDeep(boneOrSocket) ?? throw new ArgumentException($"The model has no bone or socket '{boneOrSocket}'.", nameof(boneOrSocket));
+        if (shape is PrimitiveShape.Capsule or PrimitiveShape.Cylinder) size.Y *= 0.5f;
+        return HumanoidBody.Part(Root.Object.Scene, at, shape, offset, size, color, Look.Height / HumanoidBuilder.ReferenceHeight);
+    }
 
     /// <summary>A bone by its <see cref="HumanBone"/> name.</summary>
     public Transform Bone(string name) =>

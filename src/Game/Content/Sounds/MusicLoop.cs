@@ -4,7 +4,7 @@ namespace SkylineWarden.Game.Content.Sounds;
 
 /// <summary>
 /// The background music: eight bars of a bright I-vi-IV-V progression with a soft pad, a walking
-/// bass, a pentatonic tune and light hats, kept quiet so one-shots stand above it. Loops seamlessly.
+/// bass, a pentatonic tune and light hats, kept quiet so one-shots stand above it. Its ends fade so the loop joins softly.
 /// </summary>
 internal static class MusicLoop
 {
@@ -57,6 +57,6 @@ internal static class MusicLoop
             b.Note(i * length, length * hold, Pentatonic[Tune[i]], 0.16f, Waveform.Sine, 0.012f, 0.35f, 1.2f);
             b.Note(i * length, length * hold, Pentatonic[Tune[i]] * 2f, 0.03f, Waveform.Sine, 0.012f, 0.2f);
         }
-        return b.Normalize(0.32f).SeamlessLoop().ToClip(name);
+        return b.Normalize(0.32f).SoftEnds().ToClip(name);
     }
 }

@@ -82,15 +82,15 @@ public sealed class SoundBuffer
         return this;
     }
 
-    /// <summary>Makes the end flow into the start: the last few milliseconds fade into the first.</summary>
-    public SoundBuffer SeamlessLoop(float seconds = 0.02f)
+    /// <summary>Fades both ends to silence over a few milliseconds, so a loop's join is a soft dip, never a click.</summary>
+    public SoundBuffer SoftEnds(float seconds = 0.03f)
     {
         var n = Math.Min((int)(seconds * Rate), _samples.Length / 2);
         for (var i = 0; i < n; i++)
         {
             var w = i / (float)n;
-            var end = _samples.Length - n + i;
-            _samples[end] = _samples[end] * (1f - w) + _samples[i] * w;
+            _samples[i] *= w;
+            _samples[_samples.Length - 1 - i] *= w;
         }
         return this;
     }

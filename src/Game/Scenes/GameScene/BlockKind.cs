@@ -1,0 +1,10 @@
+namespace SkylineWarden.Game.Scenes.GameScene;
+
+/// <summary>What stands on one city block.</summary>
+public enum BlockKind
+{
+    Towers,
+    Shops,
+    Park,
+    Lobby,
+}

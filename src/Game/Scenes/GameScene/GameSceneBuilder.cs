@@ -1,0 +1,37 @@
+using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Rendering;
+
+namespace SkylineWarden.Game.Scenes.GameScene;
+
+/// <summary>
+/// Builds "GameScene" in small steps: the city, the hero rig at the lobby spawn point (the first
+/// object tagged "Player"), its orbit camera tagged "MainCamera", the HUD, the sound manager; then the
+/// wiring between them and a check that logs anything left unset.
+/// </summary>
+public static class GameSceneBuilder
+{
+    public static void Build(Scene scene) => BuildWorld(scene);
+
+    /// <summary>The world part of the scene; returns what other builders wire to.</summary>
+    public static GameSceneRefs BuildWorld(Scene scene)
+    {
+        Lighting(scene.Loop.Render.Settings);
+        var city = CityBuilder.Build(scene);
+        var hero = HeroRigBuilder.Build(scene, city.LobbySpawnPoint);
+        hero.Movement.respawnPoint = city.GameSpawnPoint;
+        var cameraRig = CameraRigBuilder.Build(scene, hero.Object.Transform);
+        var hud = HudBuilder.Build(scene);
+        HeroRigBuilder.Wire(hero, hud);
+        var sound = SoundBuilder.Build(scene);
+        var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound);
+        GameSceneCheck.Run(refs, scene.Loop.Log);
+        return refs;
+    }
+
+    private static void Lighting(RenderSettings settings)
+    {
+        settings.SunDirection = new System.Numerics.Vector3(-0.45f, -1f, 0.35f);
+        settings.SunColor = new Engine.UI.Color(1f, 0.96f, 0.88f);
+        settings.Ambient = new Engine.UI.Color(0.42f, 0.45f, 0.52f);
+    }
+}

@@ -1,0 +1,31 @@
+using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Physics;
+using SkylineWarden.Engine.Rendering;
+using SkylineWarden.Engine.UI;
+using SkylineWarden.Game.Content.Humanoid;
+using SkylineWarden.Game.Gameplay;
+
+namespace SkylineWarden.Game.Scenes.GameScene;
+
+/// <summary>What the world part of "GameScene" made, for the other builders (missions, lobby, start of play) to wire to.</summary>
+public sealed record GameSceneRefs(
+    HeroRig Hero,
+    PlayerCameraController CameraRig,
+    Camera MainCamera,
+    HudRefs Hud,
+    CityRefs City,
+    SoundManager Sound)
+{
+    public SceneObject PlayerRig => Hero.Object;
+
+    public HumanoidModel HeroModel => Hero.Model;
+
+    public Canvas Canvas => Hud.Canvas;
+
+    public Transform LobbySpawnPoint => City.LobbySpawnPoint;
+
+    public Transform GameSpawnPoint => City.GameSpawnPoint;
+
+    /// <summary>The trigger box over the lobby plaza's floor.</summary>
+    public BoxCollider LobbyZone => City.LobbyZone;
+}

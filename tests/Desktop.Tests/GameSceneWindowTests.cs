@@ -1,0 +1,77 @@
+using SkylineWarden.Desktop.Tests.Support;
+
+namespace SkylineWarden.Desktop.Tests;
+
+/// <summary>The gameplay scene in the real window: the hero stands, walks, jumps and the camera turns.</summary>
+public class GameSceneWindowTests
+{
+    private static readonly string[] Shots = { "standing", "walking", "jumping", "turned" };
+
+    [DisplayFact]
+    public void The_city_scene_walks_jumps_and_turns_with_a_picture_that_changes_each_time()
+    {
+        var dir = DesktopProcess.NewFolder();
+        File.WriteAllLines(Path.Combine(dir, "walk.txt"), new[]
+        {
+            "0.8 screenshot standing",
+            "0.9 key W down",
+            "2.6 screenshot walking",
+            "2.7 key W up",
+            "2.8 key Space down",
+            "2.9 key Space up",
+            "3.1 screenshot jumping",
+            "3.3 drag 300 0",
+            "3.8 screenshot turned",
+            "4.0 quit",
+        });
+        var run = DesktopProcess.Run(new[] { "--scene", "GameScene", "--script", "walk.txt", "--screenshot-dir", "shots", "--data-dir", "data", "--seed", "7" }, workDir: dir);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.DoesNotContain("[error]", run.All);
+
+        var images = new PngImage[Shots.Length];
+        for (var i = 0; i < Shots.Length; i++)
+        {
+            var path = Path.Combine(dir, "shots", Shots[i] + ".png");
+            Assert.True(File.Exists(path), "no screenshot " + Shots[i] + "\n" + run);
+            images[i] = PngImage.Load(path);
+            var colours = DistinctColours(images[i]);
+            Assert.True(colours > 200, $"{Shots[i]} shows only {colours} colours: blank or flat");
+        }
+        for (var i = 1; i < images.Length; i++)
+        {
+            var changed = ChangedFraction(images[i - 1], images[i]);
+            Assert.True(changed > 0.02, $"{Shots[i]} differs from {Shots[i - 1]} in only {changed:P1} of its pixels");
+        }
+    }
+
+    private static int DistinctColours(PngImage image)
+    {
+        var seen = new HashSet<int>();
+        for (var y = 0; y < image.Height; y += 3)
+        {
+            for (var x = 0; x < image.Width; x += 3)
+            {
+                var (r, g, b) = image[x, y];
+                seen.Add(r << 16 | g << 8 | b);
+            }
+        }
+        return seen.Count;
+    }
+
+    private static double ChangedFraction(PngImage a, PngImage b)
+    {
+        var changed = 0;
+        var total = 0;
+        for (var y = 0; y < a.Height; y += 2)
+        {
+            for (var x = 0; x < a.Width; x += 2)
+            {
+                var (r1, g1, b1) = a[x, y];
+                var (r2, g2, b2) = b[x, y];
+                if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 24) changed++;
+                total++;
+            }
+        }
+        return changed / (double)total;
+    }
+}
