@@ -56,8 +56,8 @@ public class CharacterRosterTests
             Assert.NotNull(m.ShieldSocket);
             Assert.NotNull(m.HammerSocket);
             Assert.NotNull(m.CarryPoint);
-            var cape = Find(m.Root, "Cloth");
-            if (cape != null) Assert.Equal(look.Cape, cape.Object.Get<MeshRenderer>()!.Material.Color);
+            var cape = Find(m.Root, "Cape");
+            if (cape != null) Assert.Equal(look.Cape, cape.GetChild(0).Object.Get<MeshRenderer>()!.Material.Color);
         }
     }
 

@@ -6,26 +6,14 @@ using SkylineWarden.Engine.UI;
 
 namespace SkylineWarden.Game.Content.Characters;
 
-/// <summary>Capes and helmets: primitives on the chest and head bones, sized for a 1.8 m figure and scaled with it.</summary>
+/// <summary>Helmets: primitives on the head bone around the humanoid's head, sized for a 1.8 m figure and scaled with it.</summary>
 internal static class CharacterGear
 {
-    // Where the head's sphere sits above the head bone, and its radius, on the 1.8 m figure.
+    // Where the humanoid's head sphere sits above the head bone, and about how big it is, on the 1.8 m figure.
     private const float HeadCentre = 0.12f;
     private const float HeadRadius = 0.125f;
 
     private static readonly Color VisorGlass = new(0.08f, 0.1f, 0.14f);
-
-    public static void AddCape(Scene scene, Transform chest, Color cape, Color clasp, float scale, float bulk)
-    {
-        var root = scene.Create("Cape", chest).Transform;
-        root.LocalPosition = new Vector3(0f, 0.2f, -0.15f * bulk) * scale;
-        // Hangs from the shoulders and flares a little away from the back.
-        root.LocalRotation = MathX.Euler(-7f, 0f, 0f);
-        Part(scene, "Cloth", root, PrimitiveShape.Box, new Vector3(0f, -0.55f, 0f) * scale, new Vector3(0.5f * bulk, 1.1f, 0.03f) * scale, cape);
-        Part(scene, "Hem", root, PrimitiveShape.Box, new Vector3(0f, -1.08f, 0f) * scale, new Vector3(0.54f * bulk, 0.06f, 0.035f) * scale, cape);
-        Part(scene, "ClaspL", chest, PrimitiveShape.Sphere, new Vector3(-0.16f * bulk, 0.2f, 0.1f) * scale, new Vector3(0.07f) * scale, clasp);
-        Part(scene, "ClaspR", chest, PrimitiveShape.Sphere, new Vector3(0.16f * bulk, 0.2f, 0.1f) * scale, new Vector3(0.07f) * scale, clasp);
-    }
 
     public static void AddHelmet(Scene scene, Transform head, CharacterLook look, float scale)
     {
@@ -37,21 +25,22 @@ internal static class CharacterGear
         {
             case HelmetKind.Visor:
                 Part(scene, "Band", root, PrimitiveShape.Box, new Vector3(0f, 0.02f * scale, 0.06f * scale), new Vector3(2.2f * r, 0.5f * r, 1.5f * r), shell);
-                Part(scene, "Glass", root, PrimitiveShape.Box, new Vector3(0f, 0.02f * scale, 0.1f * scale), new Vector3(1.7f * r, 0.3f * r, 0.6f * r), VisorGlass);
+                Part(scene, "Glass", root, PrimitiveShape.Box, new Vector3(0f, 0.02f * scale, 0.15f * scale), new Vector3(1.7f * r, 0.3f * r, 0.3f * r), VisorGlass);
                 break;
             case HelmetKind.Full:
                 Part(scene, "Dome", root, PrimitiveShape.Sphere, new Vector3(0f, 0.01f * scale, 0f), new Vector3(2.35f * r), shell);
-                Part(scene, "Glass", root, PrimitiveShape.Box, new Vector3(0f, 0.01f * scale, 0.115f * scale), new Vector3(1.7f * r, 0.45f * r, 0.45f * r), look.Trim);
+                Part(scene, "Glass", root, PrimitiveShape.Box, new Vector3(0f, 0.01f * scale, 0.14f * scale), new Vector3(1.7f * r, 0.45f * r, 0.3f * r), look.Trim);
                 break;
             case HelmetKind.Crested:
-                Part(scene, "Cap", root, PrimitiveShape.Sphere, new Vector3(0f, 0.035f * scale, -0.01f * scale), new Vector3(2.25f * r, 2f * r, 2.3f * r), shell);
-                Part(scene, "Crest", root, PrimitiveShape.Box, new Vector3(0f, 0.16f * scale, -0.02f * scale), new Vector3(0.35f * r, 1f * r, 2.6f * r), look.Trim);
+                // An open helmet: the cap stops above the eyes.
+                Part(scene, "Cap", root, PrimitiveShape.Sphere, new Vector3(0f, 0.085f * scale, -0.01f * scale), new Vector3(2.25f * r, 1.3f * r, 2.3f * r), shell);
+                Part(scene, "Crest", root, PrimitiveShape.Box, new Vector3(0f, 0.17f * scale, -0.02f * scale), new Vector3(0.35f * r, 0.9f * r, 2.6f * r), look.Trim);
                 Part(scene, "CheekL", root, PrimitiveShape.Box, new Vector3(-0.11f * scale, -0.04f * scale, 0.04f * scale), new Vector3(0.3f * r, 0.9f * r, 0.8f * r), shell);
                 Part(scene, "CheekR", root, PrimitiveShape.Box, new Vector3(0.11f * scale, -0.04f * scale, 0.04f * scale), new Vector3(0.3f * r, 0.9f * r, 0.8f * r), shell);
                 break;
             case HelmetKind.Horned:
                 Part(scene, "Dome", root, PrimitiveShape.Sphere, new Vector3(0f, 0.01f * scale, 0f), new Vector3(2.3f * r), shell);
-                Part(scene, "Slit", root, PrimitiveShape.Box, new Vector3(0f, 0.02f * scale, 0.115f * scale), new Vector3(1.5f * r, 0.25f * r, 0.4f * r), VisorGlass);
+                Part(scene, "Slit", root, PrimitiveShape.Box, new Vector3(0f, 0.02f * scale, 0.14f * scale), new Vector3(1.5f * r, 0.25f * r, 0.3f * r), VisorGlass);
                 Horn(scene, root, -1f, r, look.Trim);
                 Horn(scene, root, 1f, r, look.Trim);
                 break;

@@ -6,7 +6,7 @@ namespace SkylineWarden.Game.Content.Characters;
 
 /// <summary>
 /// Builds the model of one roster character: the shared humanoid in the character's colours and
-/// proportions, with its cape and helmet. Feet at the root's origin, facing +Z, sockets as the humanoid's.
+/// proportions, with its cape (the humanoid's own, which the hero's clips swing) and helmet. Feet at the root's origin, facing +Z, sockets as the humanoid's.
 /// </summary>
 public static class CharacterModel
 {
@@ -22,13 +22,13 @@ public static class CharacterModel
             Hair = Hair,
             Boots = look.Trim,
             Emblem = look.Trim,
+            Cape = look.Cape ?? Engine.UI.Color.Clear,
             Height = HumanoidBuilder.ReferenceHeight * look.Height,
             Bulk = look.Bulk,
         };
         var model = HumanoidBuilder.Build(scene, name ?? look.Name, parent, body);
         var head = model.Bone(HumanBone.Head);
         head.LocalScale = new System.Numerics.Vector3(look.Head);
-        if (look.Cape is { } cape) CharacterGear.AddCape(scene, model.Bone(HumanBone.Chest), cape, look.Trim, look.Height, look.Bulk);
         if (look.Helmet != HelmetKind.None) CharacterGear.AddHelmet(scene, head, look, look.Height);
         return model;
     }

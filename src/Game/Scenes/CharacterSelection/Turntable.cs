@@ -1,18 +1,24 @@
-using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Mathematics;
 
 namespace SkylineWarden.Game.Scenes.CharacterSelection;
 
-/// <summary>Turns the character display slowly about the vertical axis, so every side of the hero shows.</summary>
+/// <summary>Swings the character display gently left and right of facing the camera, so the hero's front and sides both show.</summary>
 public sealed class Turntable : Behaviour
 {
-    public float degreesPerSecond = 25f;
-    public float yaw = 200f;
+    /// <summary>The yaw that faces the selection camera (it looks along +Z, the models face +Z).</summary>
+    public float facingYaw = 180f;
+    public float swingDegrees = 38f;
+    public float periodSeconds = 7f;
+
+    private float _elapsed;
+
+    protected override void OnStart() => Transform.LocalRotation = MathX.Euler(0f, facingYaw, 0f);
 
     protected override void OnFrame()
     {
-        yaw = (yaw + degreesPerSecond * Time.Delta) % 360f;
+        _elapsed = (_elapsed + Time.Delta) % periodSeconds;
+        var yaw = facingYaw + swingDegrees * MathF.Sin(_elapsed / periodSeconds * MathF.Tau);
         Transform.LocalRotation = MathX.Euler(0f, yaw, 0f);
     }
 }
