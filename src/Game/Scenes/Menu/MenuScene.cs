@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Input;
 using SkylineWarden.Engine.UI;
@@ -67,7 +68,8 @@ public static class MenuScene
         // The dimmer takes the pointer, so nothing behind the dialog can be clicked.
         var dimmer = Ui.Image(screen.Canvas, "ExitPanel", Placement.Fill(), new Color(0f, 0f, 0f, 0.72f));
         var dialog = Ui.Image(dimmer, "Dialog", Placement.Centered(960f, 480f), new Color(0.07f, 0.08f, 0.14f, 0.98f), new Sprite("rounded"));
-        var edge = Ui.Image(dialog, "Edge", Placement.Top(10f), new Color(0.85f, 0.25f, 0.28f));
+        var edge = Ui.Image(dialog, "Edge", new Placement(new Vector2(0.08f, 0f), new Vector2(0.92f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(0f, 8f)),
+            new Color(0.85f, 0.25f, 0.28f));
         edge.RaycastTarget = false;
         var question = Ui.Text(dialog, "Question", Placement.At(Alignment.Top, 0f, 60f, 880f, 100f), "QUIT THE GAME?", 76f, MenuTheme.Ink);
         question.RaycastTarget = false;
