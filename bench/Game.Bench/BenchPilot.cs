@@ -1,17 +1,39 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Input;
+using SkylineWarden.Game.Scenes.GameScene;
 
 namespace SkylineWarden.Game.Bench;
 
-/// <summary>Keeps the hero busy like a player: the camera turns a little every frame, so W walks circles, and Space jumps now and then.</summary>
-public sealed class BenchPilot : Behaviour
+/// <summary>
+/// Plays "GameScene" like a busy player, feeding input before each frame as the desktop does: joins the
+/// game once the lobby has filled, turns the camera a little every frame so W walks circles, jumps now
+/// and then, and presses Next every ten seconds.
+/// </summary>
+public sealed class BenchPilot
 {
+    private const int JoinFrame = 20 * 60;
+    private const int NextEvery = 10 * 60;
+    private readonly EngineLoop _loop;
     private int _frame;
 
-    protected override void OnFrame()
+    public BenchPilot(EngineLoop loop) => _loop = loop;
+
+    public EngineLoop Loop => _loop;
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++) RunFrame();
+    }
+
+    public void RunFrame()
     {
         _frame++;
-        Loop.Input.AddLook(0.4f, 0f);
-        Loop.Input.SetKey(Key.Space, _frame % 180 == 0);
+        var input = _loop.Input;
+        input.SetKey(Key.W, true);
+        input.AddLook(0.4f, 0f);
+        input.SetKey(Key.Space, _frame % 180 == 0);
+        input.SetKey(LobbyBuilder.JoinKey, _frame == JoinFrame);
+        input.SetKey(MissionHudBuilder.NextKey, _frame > JoinFrame && _frame % NextEvery == 0);
+        _loop.RunFrame(GameSceneFixture.FrameLength);
     }
 }

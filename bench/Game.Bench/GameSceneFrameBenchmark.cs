@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using SkylineWarden.Engine.Core;
 
 namespace SkylineWarden.Game.Bench;
 
@@ -7,15 +6,15 @@ namespace SkylineWarden.Game.Bench;
 [MemoryDiagnoser]
 public class GameSceneFrameBenchmark
 {
-    private EngineLoop _loop = null!;
+    private BenchPilot _pilot = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _loop = GameSceneFixture.Build();
-        _loop.RunFrames(240, GameSceneFixture.FrameLength);
+        _pilot = GameSceneFixture.Build();
+        _pilot.RunFrames(240);
     }
 
     [Benchmark]
-    public void Frame() => _loop.RunFrame(GameSceneFixture.FrameLength);
+    public void Frame() => _pilot.RunFrame();
 }

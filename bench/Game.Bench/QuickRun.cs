@@ -9,14 +9,15 @@ public static class QuickRun
 {
     public static int Run(TextWriter output)
     {
-        var loop = GameSceneFixture.Build();
+        var pilot = GameSceneFixture.Build();
+        var loop = pilot.Loop;
         var warm = Stopwatch.StartNew();
-        while (warm.Elapsed.TotalSeconds < 1.5) loop.RunFrames(30, GameSceneFixture.FrameLength);
+        while (warm.Elapsed.TotalSeconds < 1.5) pilot.RunFrames(30);
         var best = double.MaxValue;
         for (var round = 0; round < 5; round++)
         {
             var sw = Stopwatch.StartNew();
-            loop.RunFrames(240, GameSceneFixture.FrameLength);
+            pilot.RunFrames(240);
             best = Math.Min(best, sw.Elapsed.TotalSeconds / 240);
         }
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,

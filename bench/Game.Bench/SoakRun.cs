@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using SkylineWarden.Engine.Diagnostics;
+using SkylineWarden.Game.Gameplay;
 
 namespace SkylineWarden.Game.Bench;
 
@@ -11,18 +12,20 @@ public static class SoakRun
 
     public static int Run(TextWriter output)
     {
-        var loop = GameSceneFixture.Build();
+        var pilot = GameSceneFixture.Build();
+        var loop = pilot.Loop;
         var log = new CapturingLogSink();
         loop.Log.AddSink(log);
         var frames = (int)(Minutes * 60f / GameSceneFixture.FrameLength);
         var sw = Stopwatch.StartNew();
-        loop.RunFrames(frames, GameSceneFixture.FrameLength);
+        pilot.RunFrames(frames);
         sw.Stop();
         var errors = log.Count(LogLevel.Error);
         var warnings = log.Count(LogLevel.Warning);
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "GameScene soak: {0} frames ({1} min of game time) in {2:0.0} s, {3} errors, {4} warnings, hero at {5}",
-            frames, Minutes, sw.Elapsed.TotalSeconds, errors, warnings, loop.Scene.FindWithTag("Player")!.Transform.Position));
+            "GameScene soak: {0} frames ({1} min of game time) in {2:0.0} s, {3} errors, {4} warnings, hero at {5}, stored mission {6}",
+            frames, Minutes, sw.Elapsed.TotalSeconds, errors, warnings, loop.Scene.FindWithTag("Player")!.Transform.Position,
+            loop.Store.GetInt(MissionManager.MissionNumberKey)));
         return errors == 0 ? 0 : 1;
     }
 }

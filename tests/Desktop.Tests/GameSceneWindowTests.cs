@@ -2,27 +2,34 @@ using SkylineWarden.Desktop.Tests.Support;
 
 namespace SkylineWarden.Desktop.Tests;
 
-/// <summary>The gameplay scene in the real window: the hero stands, walks, jumps and the camera turns.</summary>
+/// <summary>
+/// The gameplay scene in the real window: the staged lobby connects and fills, the player joins the
+/// game, then the hero stands, walks, jumps and the camera turns.
+/// </summary>
 public class GameSceneWindowTests
 {
-    private static readonly string[] Shots = { "standing", "walking", "jumping", "turned" };
+    private static readonly string[] Shots = { "connecting", "lobby", "standing", "walking", "jumping", "turned" };
 
     [DisplayFact]
-    public void The_city_scene_walks_jumps_and_turns_with_a_picture_that_changes_each_time()
+    public void The_lobby_fills_and_the_hero_walks_jumps_and_turns_with_a_picture_that_changes_each_time()
     {
         var dir = DesktopProcess.NewFolder();
         File.WriteAllLines(Path.Combine(dir, "walk.txt"), new[]
         {
-            "0.8 screenshot standing",
-            "0.9 key W down",
-            "2.6 screenshot walking",
-            "2.7 key W up",
-            "2.8 key Space down",
-            "2.9 key Space up",
-            "3.1 screenshot jumping",
-            "3.3 drag 300 0",
-            "3.8 screenshot turned",
-            "4.0 quit",
+            "0.8 screenshot connecting",
+            "15.4 screenshot lobby",
+            "15.6 key Enter down",
+            "15.7 key Enter up",
+            "16.5 screenshot standing",
+            "16.6 key W down",
+            "18.3 screenshot walking",
+            "18.4 key W up",
+            "18.5 key Space down",
+            "18.6 key Space up",
+            "18.8 screenshot jumping",
+            "19.0 drag 300 0",
+            "19.5 screenshot turned",
+            "19.7 quit",
         });
         var run = DesktopProcess.Run(new[] { "--scene", "GameScene", "--script", "walk.txt", "--screenshot-dir", "shots", "--data-dir", "data", "--seed", "7" }, workDir: dir);
         Assert.True(run.ExitCode == 0, run.ToString());

@@ -6,11 +6,33 @@ namespace SkylineWarden.Game.Scenes.GameScene;
 /// <summary>
 /// Builds "GameScene" in small steps: the city, the hero rig at the lobby spawn point (the first
 /// object tagged "Player"), its orbit camera tagged "MainCamera", the HUD, the sound manager; then the
-/// wiring between them and a check that logs anything left unset.
+/// start of play with the missions and the staged lobby on top of that world. Each step ends with a
+/// check that logs anything left unset.
 /// </summary>
 public static class GameSceneBuilder
 {
-    public static void Build(Scene scene) => BuildWorld(scene);
+    public const int LobbyPlayers = 5;
+
+    public static void Build(Scene scene) => BuildAll(scene);
+
+    /// <summary>The whole scene: the world, then the start of play, missions and lobby wired to it.</summary>
+    public static (GameSceneRefs World, StartOfPlayRefs Play) BuildAll(Scene scene)
+    {
+        var world = BuildWorld(scene);
+        var play = StartOfPlayBuilder.Build(scene, new StartOfPlaySetup
+        {
+            PlayerRig = world.PlayerRig,
+            LobbySpawnPoint = world.LobbySpawnPoint,
+            InGameSpawnPoint = world.GameSpawnPoint,
+            LobbyArea = world.LobbyZone,
+            Hud = world.Canvas,
+            MainCamera = world.MainCamera,
+            IsMultiplayer = true,
+            AiCount = LobbyPlayers,
+            AvatarTemplates = AvatarTemplateBuilder.Build(scene, LobbyPlayers),
+        });
+        return (world, play);
+    }
 
     /// <summary>The world part of the scene; returns what other builders wire to.</summary>
     public static GameSceneRefs BuildWorld(Scene scene)

@@ -1,0 +1,18 @@
+using SkylineWarden.Engine.Core;
+using SkylineWarden.Game.Flow;
+using SkylineWarden.Game.Gameplay;
+using SkylineWarden.Platform.HudNavigation;
+
+namespace SkylineWarden.Game.Scenes.GameScene;
+
+/// <summary>The managers of the start of play, the missions and the lobby, and their interface.</summary>
+public sealed record StartOfPlayRefs(
+    GameManager GameManager,
+    MissionManager MissionManager,
+    MissionAssignPoint MissionAssignPoint,
+    TypeWriter TypeWriter,
+    AIManager AIManager,
+    HudNavigator Navigation,
+    MissionHudRefs Hud,
+    LobbyRefs Lobby,
+    IReadOnlyList<SceneObject> AvatarTemplates);

@@ -1,0 +1,94 @@
+using SkylineWarden.Engine.Diagnostics;
+using SkylineWarden.Engine.Input;
+using SkylineWarden.Game.Gameplay;
+using SkylineWarden.Game.Scenes;
+using SkylineWarden.Game.Scenes.GameScene;
+using SkylineWarden.Game.Tests.Missions;
+
+namespace SkylineWarden.Game.Tests.Flow;
+
+/// <summary>The real gameplay scene, from its load through the lobby to play and the first briefing.</summary>
+public sealed class GameSceneRunTests : IDisposable
+{
+    private readonly MissionWorld _world = new(seed: 5);
+    private GameSceneRefs _scene = null!;
+    private StartOfPlayRefs _play = null!;
+
+    public GameSceneRunTests()
+    {
+        EventsManager.ClearAll();
+        SoundManager.instance = null;
+        _world.Loop.Input.SetWindowSize(1280, 720);
+        _world.Load(scene => (_scene, _play) = GameSceneBuilder.BuildAll(scene), SceneNames.GameScene);
+        _world.Step();
+    }
+
+    public void Dispose() => EventsManager.ClearAll();
+
+    private void Press(Key key)
+    {
+        _world.Loop.Input.SetKey(key, true);
+        _world.Step();
+        _world.Loop.Input.SetKey(key, false);
+        _world.Step();
+    }
+
+    // The hero settles onto the ground under a spawn point, so only the ground position is compared.
+    private void AssertOnSpot(System.Numerics.Vector3 spot)
+    {
+        var p = _scene.PlayerRig.Transform.Position;
+        Assert.Equal(spot.X, p.X, 3);
+        Assert.Equal(spot.Z, p.Z, 3);
+    }
+
+    [Fact]
+    public void Lobby_fills_play_starts_at_the_game_spawn_point_and_the_first_briefing_types()
+    {
+        Assert.Equal(0, _world.Logs.Count(LogLevel.Error));
+        Assert.True(_world.RunUntil(() => _play.Lobby.JoinGamePanel.ActiveSelf, 30f));
+        Assert.Equal("5/5", _play.Lobby.Counter.Value);
+        AssertOnSpot(_scene.LobbySpawnPoint.Position);
+
+        Press(LobbyBuilder.JoinKey);
+        AssertOnSpot(_scene.GameSpawnPoint.Position);
+        Assert.True(_world.RunUntil(() => _play.Hud.MissionPanel.ActiveSelf, 10.1f));
+        var briefing = MissionTable.Steps[0].Briefing;
+        Assert.True(_world.RunUntil(() => _play.Hud.BriefingText.Value == briefing, briefing.Length * 0.05f + 0.1f));
+
+        Press(MissionHudBuilder.NextKey);
+        Assert.Equal(1, _world.Loop.Store.GetInt(MissionManager.MissionNumberKey));
+        Assert.Equal(0, _world.Logs.Count(LogLevel.Error));
+        Assert.Equal(0, _world.Logs.Count(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Hero_walks_from_the_game_spawn_point_once_play_has_started()
+    {
+        Assert.True(_world.RunUntil(() => _play.Lobby.JoinGamePanel.ActiveSelf, 30f));
+        Press(LobbyBuilder.JoinKey);
+        var start = _scene.PlayerRig.Transform.Position;
+        _world.Loop.Input.SetKey(Key.W, true);
+        _world.RunFor(2f);
+        _world.Loop.Input.SetKey(Key.W, false);
+        var moved = _scene.PlayerRig.Transform.Position - start;
+        Assert.InRange(new System.Numerics.Vector2(moved.X, moved.Z).Length(), 2f, 6f);
+    }
+
+    [Fact]
+    public void Two_busy_minutes_of_play_complete_missions_by_hand_without_an_error_or_warning()
+    {
+        var input = _world.Loop.Input;
+        for (var frame = 1; frame <= 2 * 60 * 60; frame++)
+        {
+            input.SetKey(Key.W, true);
+            input.AddLook(0.4f, 0f);
+            input.SetKey(Key.Space, frame % 180 == 0);
+            input.SetKey(LobbyBuilder.JoinKey, frame == 20 * 60);
+            input.SetKey(MissionHudBuilder.NextKey, frame > 20 * 60 && frame % 600 == 0);
+            _world.Loop.RunFrame(1f / 60f);
+        }
+        Assert.InRange(_world.Loop.Store.GetInt(MissionManager.MissionNumberKey), 5, 10);
+        Assert.Equal(0, _world.Logs.Count(LogLevel.Error));
+        Assert.Equal(0, _world.Logs.Count(LogLevel.Warning));
+    }
+}
