@@ -15,6 +15,9 @@ public sealed class AdShowcase : Behaviour
     public float FirstRequestAt = 11f;
     public float Gap = 1f;
 
+    /// <summary>Off: only the banners and the medium rectangle, for timing frames with the ad layer up.</summary>
+    public bool AskForFullScreenAds = true;
+
     public int RewardsPaid { get; private set; }
 
     protected override void OnStart() => StartRoutine(Sequence());
@@ -30,6 +33,7 @@ public sealed class AdShowcase : Behaviour
         }
         ads!.ShowMediumBanner();
         Log.Info("Ad showcase: medium rectangle asked for.");
+        if (!AskForFullScreenAds) yield break;
         yield return Wait.Seconds(Gap);
         ads.HideMediumBanner();
         ads.ShowInterstitial();

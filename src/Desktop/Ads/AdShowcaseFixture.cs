@@ -9,7 +9,14 @@ public static class AdShowcaseFixture
 {
     public const string Name = "ads";
 
-    public static void Build(Scene scene)
+    /// <summary>Banners and the medium rectangle only, for the frame benchmark.</summary>
+    public const string BannersName = "ads-banners";
+
+    public static void Build(Scene scene) => Build(scene, fullScreenAds: true);
+
+    public static void BuildBanners(Scene scene) => Build(scene, fullScreenAds: false);
+
+    private static void Build(Scene scene, bool fullScreenAds)
     {
         // The banners show as soon as they load, which happens a frame or two after the first one.
         if (MediationHandler.Instance is { } ads)
@@ -19,6 +26,6 @@ public static class AdShowcaseFixture
             ads._BannerPosition2 = Platform.Ads.BannerPosition.BottomCenter;
         }
         EmptyFixture.Build(scene);
-        scene.Create("Ad showcase").Add<AdShowcase>();
+        scene.Create("Ad showcase").Add<AdShowcase>().AskForFullScreenAds = fullScreenAds;
     }
 }

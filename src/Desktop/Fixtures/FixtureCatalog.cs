@@ -13,6 +13,7 @@ public static class FixtureCatalog
         ("sides", SidesFixture.Build),
         ("effects", EffectsFixture.Build),
         (AdShowcaseFixture.Name, AdShowcaseFixture.Build),
+        (AdShowcaseFixture.BannersName, AdShowcaseFixture.BuildBanners),
         ("primitives-200", s => PrimitivesFixture.Build(s, 200)),
         ("primitives-2000", s => PrimitivesFixture.Build(s, 2000)),
     };

@@ -26,7 +26,7 @@ public static class Usage
           --offline               start with the network reported as unreachable
           --scene NAME            start in the scene of that name (default: build index 0)
           --fixture NAME          start in a test scene instead: empty, showcase, sides, effects,
-                                  primitives-200, primitives-2000
+                                  ads, ads-banners, primitives-200, primitives-2000
           --bench-frames N        run uncapped, time N frames after a warm-up and print ms/frame
           --bench-capped          with --bench-frames: keep the 60 frames/s target
           -h, --help              show this text

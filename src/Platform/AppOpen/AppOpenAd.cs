@@ -65,23 +65,9 @@ internal sealed class AppOpenAd : IAppOpenAd, IAdOwner
         _mainThread.Post(RaiseClosed);
     }
 
-    private void PostFailure(AppOpenAdError error) => _mainThread.Post(new PostedFailure(this, error).Raise);
+    private void PostFailure(AppOpenAdError error) => _mainThread.Post(new PostedAppOpenFailure(this, error).Raise);
 
     private void RaiseClosed() => Closed?.Invoke();
 
-    private void RaiseFailed(AppOpenAdError error) => FailedToShow?.Invoke(error);
-
-    private sealed class PostedFailure
-    {
-        private readonly AppOpenAd _ad;
-        private readonly AppOpenAdError _error;
-
-        public PostedFailure(AppOpenAd ad, AppOpenAdError error)
-        {
-            _ad = ad;
-            _error = error;
-        }
-
-        public void Raise() => _ad.RaiseFailed(_error);
-    }
+    internal void RaiseFailed(AppOpenAdError error) => FailedToShow?.Invoke(error);
 }

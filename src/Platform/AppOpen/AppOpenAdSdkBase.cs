@@ -9,7 +9,7 @@ namespace SkylineWarden.Platform.AppOpen;
 public abstract class AppOpenAdSdkBase : IAppOpenAdSdk, IRealTimeStandIn
 {
     private readonly MainThreadQueue _mainThread;
-    private readonly List<PendingLoad> _pending = new();
+    private readonly List<PendingAppOpenLoad> _pending = new();
 
     protected AppOpenAdSdkBase(MainThreadQueue mainThread, AdScreen screen, AdStandInTuning tuning)
     {
@@ -49,7 +49,7 @@ public abstract class AppOpenAdSdkBase : IAppOpenAdSdk, IRealTimeStandIn
     {
         LoadRequests++;
         var latency = LoadLatency(unitId);
-        _pending.Add(new PendingLoad(unitId, onLoaded, float.IsFinite(latency) && latency > 0f ? latency : 0f));
+        _pending.Add(new PendingAppOpenLoad(unitId, onLoaded, float.IsFinite(latency) && latency > 0f ? latency : 0f));
     }
 
     public void Tick(float realDelta)
@@ -69,7 +69,7 @@ public abstract class AppOpenAdSdkBase : IAppOpenAdSdk, IRealTimeStandIn
 
     internal void CountShow() => Shows++;
 
-    private void Complete(PendingLoad p)
+    private void Complete(PendingAppOpenLoad p)
     {
         if (DecideFill(p.UnitId, out var error))
         {
@@ -81,21 +81,5 @@ public abstract class AppOpenAdSdkBase : IAppOpenAdSdk, IRealTimeStandIn
             var e = error ?? AppOpenAdError.NoFill;
             _mainThread.Post(() => p.Callback(null, e));
         }
-    }
-
-    private sealed class PendingLoad
-    {
-        public PendingLoad(string unitId, Action<IAppOpenAd?, AppOpenAdError?> callback, float remaining)
-        {
-            UnitId = unitId;
-            Callback = callback;
-            Remaining = remaining;
-        }
-
-        public string UnitId { get; }
-
-        public Action<IAppOpenAd?, AppOpenAdError?> Callback { get; }
-
-        public float Remaining { get; set; }
     }
 }
