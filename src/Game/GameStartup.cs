@@ -16,7 +16,7 @@ public static class GameStartup
     public static void Start(EngineLoop loop, PlatformServices platform)
     {
         CreateKeptServices(loop, platform);
-        if (loop.Scenes.Count == 0) GameScenes.Register(loop.Scenes);
+        if (loop.Scenes.Count == 0) GameScenes.Register(loop.Scenes, platform);
         if (loop.Scenes.Count > 0) loop.Scenes.Load(0);
         else loop.Log.Warning("The build list is empty; no scene is loaded.");
     }

@@ -1,4 +1,5 @@
 using SkylineWarden.Desktop.Ads;
+using SkylineWarden.Desktop.Application;
 using SkylineWarden.Desktop.Fixtures;
 using SkylineWarden.Desktop.Input;
 using SkylineWarden.Desktop.Options;
@@ -77,6 +78,7 @@ public sealed class GameSession : IDisposable
         Log.Info("Skyline Warden starting: seed {0}, data in {1}{2}", Seed, DataDir, Offline ? ", offline" : "");
         Loop.Store = new KeyValueStore(DataDir, Log);
         Ads = new DesktopAds(Loop, DataDir, Offline, Seed, closeByThemselves: _options.Headless && _options.ScriptPath == null);
+        Ads.Services.Application.WebPages = new DesktopWebPageOpener(Log);
         Ads.CreateKeptServices(Loop);
         Input = new AdInputFilter(Feed, Ads);
         if (_options.ScriptPath != null && !LoadScript(_options.ScriptPath)) return ExitCodes.BadArguments;
@@ -134,7 +136,7 @@ public sealed class GameSession : IDisposable
             scenes.Load(_options.Fixture);
             return ExitCodes.Ok;
         }
-        GameScenes.Register(scenes);
+        GameScenes.Register(scenes, Ads?.Services);
         if (_options.Scene != null)
         {
             if (scenes.Load(_options.Scene)) return ExitCodes.Ok;
@@ -161,7 +163,7 @@ public sealed class GameSession : IDisposable
         Ads?.Tick(length);
         // A full-screen ad stands for another app's screen: meanwhile the game's frames do not run.
         if (Ads == null || !Ads.HoldsGame) Loop.RunFrame(realDelta);
-        if (ScriptOutcome.Quit) RequestQuit();
+        if (ScriptOutcome.Quit || (Ads != null && Ads.Services.Application.QuitRequested)) RequestQuit();
     }
 
     /// <summary>Flushes the store and closes the log; safe to call twice.</summary>

@@ -8,4 +8,12 @@ public sealed class ApplicationServices
 
     /// <summary>The screen is never to dim or sleep while the game runs.</summary>
     public bool ScreenNeverSleeps { get; set; }
+
+    /// <summary>The system browser; none where the host has no way to open pages.</summary>
+    public IWebPageOpener? WebPages { get; set; }
+
+    /// <summary>The game asked to quit; the host ends the run after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
 }

@@ -24,6 +24,7 @@ public sealed class FakePlatform
         AppAnalytics = new RecordingAppAnalyticsSdk();
         Lifecycle = new AppLifecycle(loop.MainThread, Screen);
         Services = new PlatformServices(Settings, Reachability, Screen, Mediation, AppOpen, RemoteConfig, Attribution, AppAnalytics, Lifecycle);
+        Services.Application.WebPages = WebPages;
     }
 
     public GameSettings Settings { get; }
@@ -43,6 +44,8 @@ public sealed class FakePlatform
     public RecordingAppAnalyticsSdk AppAnalytics { get; }
 
     public AppLifecycle Lifecycle { get; }
+
+    public RecordingWebPageOpener WebPages { get; } = new();
 
     public PlatformServices Services { get; }
 }

@@ -134,7 +134,7 @@ public sealed class GameSceneTests : IDisposable
 
         _world.Loop.Scenes.Load(0);
         _world.Frames();
-        Assert.NotNull(_world.Scene.Find("Continue"));
+        Assert.NotNull(_world.Scene.Find("SplashFlow"));
     }
 
     [Fact]

@@ -1,0 +1,35 @@
+using SkylineWarden.Engine.Animation;
+using SkylineWarden.Engine.Core;
+using SkylineWarden.Game.Content.Humanoid;
+
+namespace SkylineWarden.Game.Content.Characters;
+
+/// <summary>
+/// Builds the model of one roster character: the shared humanoid in the character's colours and
+/// proportions, with its cape (the humanoid's own, which the hero's clips swing) and helmet. Feet at the root's origin, facing +Z, sockets as the humanoid's.
+/// </summary>
+public static class CharacterModel
+{
+    private static readonly Engine.UI.Color Hair = new(0.12f, 0.09f, 0.07f);
+
+    public static HumanoidModel Build(Scene scene, CharacterLook look, Transform? parent, string? name = null)
+    {
+        var body = new HumanoidLook
+        {
+            Suit = look.Suit,
+            Trim = look.Trim,
+            Skin = look.Skin,
+            Hair = Hair,
+            Boots = look.Trim,
+            Emblem = look.Trim,
+            Cape = look.Cape ?? Engine.UI.Color.Clear,
+            Height = HumanoidBuilder.ReferenceHeight * look.Height,
+            Bulk = look.Bulk,
+        };
+        var model = HumanoidBuilder.Build(scene, name ?? look.Name, parent, body);
+        var head = model.Bone(HumanBone.Head);
+        head.LocalScale = new System.Numerics.Vector3(look.Head);
+        if (look.Helmet != HelmetKind.None) CharacterGear.AddHelmet(scene, head, look, look.Height);
+        return model;
+    }
+}

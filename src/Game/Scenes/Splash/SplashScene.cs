@@ -1,0 +1,56 @@
+using System.Numerics;
+using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.UI;
+using SkylineWarden.Game.Flow;
+using SkylineWarden.Game.Scenes.MenuKit;
+
+namespace SkylineWarden.Game.Scenes.Splash;
+
+/// <summary>
+/// Builds "Splash": the game's emblem and name over the night skyline and a loading bar that
+/// <see cref="SplashLoader"/> fills before the menu. The kept services are not made here: they exist
+/// before the first scene, and a return to the splash must not make a second set.
+/// </summary>
+public static class SplashScene
+{
+    public static readonly Color Gold = new(1f, 0.78f, 0.25f);
+
+    private static readonly Sprite Circle = new("circle");
+    private static readonly Sprite Rounded = new("rounded");
+
+    public static void Build(Scene scene, FlowContext context)
+    {
+        _ = context;
+        var theme = MenuTheme.Night(Gold);
+        var canvas = Ui.Canvas(scene, "Canvas");
+        SkylineBackdrop.Build(canvas, theme, 0);
+
+        var ring = Ui.Image(canvas, "EmblemRing", Placement.Centered(300f, 300f, 0f, -250f), Gold, Circle);
+        ring.PreserveAspect = true;
+        ring.RaycastTarget = false;
+        var disc = Ui.Image(ring, "Emblem", Placement.Fill(18f), new Color(0.1f, 0.12f, 0.25f), Circle);
+        disc.PreserveAspect = true;
+        disc.RaycastTarget = false;
+        var initials = Ui.Text(disc, "Initials", Placement.Fill(), "SW", 130f, Gold);
+        initials.RaycastTarget = false;
+
+        var name = Ui.Text(canvas, "GameName", Placement.Centered(1600f, 170f, 0f, -10f), "SKYLINE WARDEN", 150f, MenuTheme.Ink);
+        name.RaycastTarget = false;
+        var tagline = Ui.Text(canvas, "Tagline", Placement.Centered(1400f, 70f, 0f, 100f), "Guard the city from the rooftops", 48f, Gold);
+        tagline.RaycastTarget = false;
+
+        var holder = Ui.Image(canvas, "Loading", Placement.At(Alignment.Bottom, 0f, 150f, 900f, 40f), new Color(0.05f, 0.06f, 0.1f, 0.92f), Rounded);
+        var bar = Ui.FillImage(holder, "Bar", Placement.Fill(6f), Gold, FillMethod.Horizontal, 0f);
+        var caption = Ui.Text(holder, "Caption", new Placement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(900f, 56f)),
+            "LOADING THE CITY...", 36f, MenuTheme.Muted);
+        caption.RaycastTarget = false;
+        holder.Object.SetActive(false);
+
+        var flow = scene.Create("SplashFlow");
+        var loader = flow.Add<SplashLoader>();
+        loader.loadingBar = bar;
+        loader.loadingParent = holder;
+        flow.Add<SplashScript>();
+        flow.Add<SetDataOnGameOpen>();
+    }
+}
