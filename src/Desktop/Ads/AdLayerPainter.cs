@@ -30,6 +30,9 @@ public sealed class AdLayerPainter : IOverlayLayer
 
     public AdLayerPainter(AdScreen screen) => _screen = screen;
 
+    /// <summary>The interface font, so ads read like the rest of the screen; raylib's own font until the window sets it.</summary>
+    public FontLibrary? Fonts { get; set; }
+
     public void Draw(int width, int height)
     {
         if (width <= 0 || height <= 0) return;
@@ -41,7 +44,7 @@ public sealed class AdLayerPainter : IOverlayLayer
         if (_screen.FullScreen is { } ad) DrawFullScreen(ad, width, height);
     }
 
-    private static void DrawView(AdView view, int width, int height)
+    private void DrawView(AdView view, int width, int height)
     {
         var r = AdLayerLayout.ViewRect(view, width, height);
         var s = AdLayerLayout.Scale(width, height);
@@ -49,11 +52,11 @@ public sealed class AdLayerPainter : IOverlayLayer
         Raylib.DrawRectangleRec(ToRectangle(r), banner ? BannerColour : MRecColour);
         Raylib.DrawRectangleLinesEx(ToRectangle(r), Math.Max(1f, 2f * s), Color.White);
         var size = Math.Max(10, (int)(16 * s));
-        Raylib.DrawText(banner ? "AD  banner" : "AD  medium rectangle", (int)(r.X + 8 * s), (int)(r.Y + 6 * s), size, Color.White);
-        if (view.NetworkName.Length > 0) Raylib.DrawText(view.NetworkName, (int)(r.X + 8 * s), (int)(r.Y + 6 * s) + size + 2, Math.Max(8, size - 4), Color.LightGray);
+        Label(banner ? "AD  banner" : "AD  medium rectangle", (int)(r.X + 8 * s), (int)(r.Y + 6 * s), size, Color.White);
+        if (view.NetworkName.Length > 0) Label(view.NetworkName, (int)(r.X + 8 * s), (int)(r.Y + 6 * s) + size + 2, Math.Max(8, size - 4), Color.LightGray);
     }
 
-    private static void DrawFullScreen(FullScreenAd ad, int width, int height)
+    private void DrawFullScreen(FullScreenAd ad, int width, int height)
     {
         var s = AdLayerLayout.Scale(width, height);
         Raylib.DrawRectangle(0, 0, width, height, PanelColour);
@@ -66,9 +69,9 @@ public sealed class AdLayerPainter : IOverlayLayer
         };
         Raylib.DrawRectangleRec(ToRectangle(body), colour);
         var titleSize = Math.Max(14, (int)(40 * s));
-        Raylib.DrawText(title, (int)(body.X + 24 * s), (int)(body.Y + 24 * s), titleSize, Color.White);
-        if (ad.NetworkName.Length > 0) Raylib.DrawText(ad.NetworkName, (int)(body.X + 24 * s), (int)(body.Y + 24 * s) + titleSize + 8, Math.Max(10, titleSize / 2), Color.White);
-        Raylib.DrawText("Click here to visit (nothing opens)", (int)(body.X + 24 * s), (int)(body.Y + body.Height - 48 * s), Math.Max(10, (int)(20 * s)), Color.White);
+        Label(title, (int)(body.X + 24 * s), (int)(body.Y + 24 * s), titleSize, Color.White);
+        if (ad.NetworkName.Length > 0) Label(ad.NetworkName, (int)(body.X + 24 * s), (int)(body.Y + 24 * s) + titleSize + 8, Math.Max(10, titleSize / 2), Color.White);
+        Label("Click here to visit (nothing opens)", (int)(body.X + 24 * s), (int)(body.Y + body.Height - 48 * s), Math.Max(10, (int)(20 * s)), Color.White);
 
         var left = ad.CountdownSeconds;
         var countdown = ad.Kind switch
@@ -76,7 +79,7 @@ public sealed class AdLayerPainter : IOverlayLayer
             FullScreenAdKind.Rewarded => left > 0 ? Text(RewardIn, left) : "Reward earned",
             _ => ad.CanClose ? (left > 0 ? Text(Seconds, left) : "") : Text(CloseIn, (int)MathF.Ceiling(ad.CloseAfter - ad.Elapsed)),
         };
-        if (countdown.Length > 0) Raylib.DrawText(countdown, (int)(24 * s), (int)(24 * s), Math.Max(12, (int)(28 * s)), Color.White);
+        if (countdown.Length > 0) Label(countdown, (int)(24 * s), (int)(24 * s), Math.Max(12, (int)(28 * s)), Color.White);
 
         if (!ad.CanClose) return;
         var close = AdLayerLayout.CloseButton(width, height);
@@ -85,6 +88,16 @@ public sealed class AdLayerPainter : IOverlayLayer
         var thick = Math.Max(2f, close.Width * 0.08f);
         Raylib.DrawLineEx(new System.Numerics.Vector2(close.X + pad, close.Y + pad), new System.Numerics.Vector2(close.X + close.Width - pad, close.Y + close.Height - pad), thick, PanelColour);
         Raylib.DrawLineEx(new System.Numerics.Vector2(close.X + close.Width - pad, close.Y + pad), new System.Numerics.Vector2(close.X + pad, close.Y + close.Height - pad), thick, PanelColour);
+    }
+
+    private void Label(string text, int x, int y, int size, Color colour)
+    {
+        if (Fonts is not { IsTrueType: true } fonts)
+        {
+            Raylib.DrawText(text, x, y, size, colour);
+            return;
+        }
+        Raylib.DrawTextEx(fonts.Regular, text, new System.Numerics.Vector2(x, y), size, size / 16f, colour);
     }
 
     private static Rectangle ToRectangle(AdRect r) => new(r.X, r.Y, r.Width, r.Height);

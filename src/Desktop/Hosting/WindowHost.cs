@@ -25,7 +25,11 @@ public static class WindowHost
         Raylib.SetTargetFPS(bench != null && !options.BenchCapped ? 0 : 60);
         using var audio = RaylibAudio.Open(session.Loop, session.Log);
         using var renderer = new FrameRenderer(session.Loop);
-        if (session.Ads != null) renderer.Overlays.Add(session.Ads.Painter);
+        if (session.Ads != null)
+        {
+            session.Ads.Painter.Fonts = renderer.Fonts;
+            renderer.Overlays.Add(session.Ads.Painter);
+        }
         if (!renderer.ShaderCompiled) session.Log.Warning("The lighting shader did not compile; drawing with raylib's default shader.");
         var reader = new RaylibInputReader();
         var due = new List<string>();
