@@ -4,12 +4,7 @@ using SkylineWarden.Engine.Core;
 using SkylineWarden.Game;
 using SkylineWarden.Game.Ads;
 using SkylineWarden.Platform.Ads;
-using SkylineWarden.Platform.Analytics;
-using SkylineWarden.Platform.AppOpen;
-using SkylineWarden.Platform.Application;
 using SkylineWarden.Platform.Hosting;
-using SkylineWarden.Platform.Network;
-using SkylineWarden.Platform.RemoteConfig;
 using SkylineWarden.Platform.Settings;
 
 namespace SkylineWarden.Bench.Ads;
@@ -51,18 +46,9 @@ public class AdLayerFrameBenchmarks
         // Millions of frames are many hours of play: with refreshes and no clicks, the banners' click
         // handlers would pile up as the service attaches them, and that is not what a frame costs.
         t.BannerRefreshSeconds = 0f;
-        var reach = new ManualReachability(true);
-        _screen = new AdScreen();
-        var services = new PlatformServices(
-            settings,
-            reach,
-            _screen,
-            new SimulatedAdMediationSdk(loop.MainThread, _screen, t, reach, new[] { settings.RewardedInterstitialUnitId }),
-            new SimulatedAppOpenAdSdk(loop.MainThread, _screen, t, reach),
-            new FakeRemoteConfigSdk(loop.MainThread),
-            new RecordingAttributionSdk(),
-            new RecordingAppAnalyticsSdk(),
-            new AppLifecycle(loop.MainThread, _screen));
+        var platform = new SimulatedPlatform(loop, settings);
+        _screen = platform.Screen;
+        var services = platform.Services;
         _host = new HostFrameRunner(loop, services);
         _layer = new AdLayer(_screen);
         var objects = Objects;

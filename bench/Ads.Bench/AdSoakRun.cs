@@ -3,12 +3,7 @@ using SkylineWarden.Engine.Core;
 using SkylineWarden.Game;
 using SkylineWarden.Game.Ads;
 using SkylineWarden.Platform.Ads;
-using SkylineWarden.Platform.Analytics;
-using SkylineWarden.Platform.AppOpen;
-using SkylineWarden.Platform.Application;
 using SkylineWarden.Platform.Hosting;
-using SkylineWarden.Platform.Network;
-using SkylineWarden.Platform.RemoteConfig;
 using SkylineWarden.Platform.Settings;
 
 namespace SkylineWarden.Bench.Ads;
@@ -40,16 +35,14 @@ public static class AdSoakRun
         t.LoadLatencyMin = 0.2f;
         t.LoadLatencyMax = 2f;
         t.Seed = o.Seed;
-        var reachability = new ManualReachability(true);
-        var screen = new AdScreen();
-        var mediation = new SimulatedAdMediationSdk(loop.MainThread, screen, t, reachability, new[] { settings.RewardedInterstitialUnitId });
-        var appOpen = new SimulatedAppOpenAdSdk(loop.MainThread, screen, t, reachability);
-        var remote = new FakeRemoteConfigSdk(loop.MainThread);
-        remote.Values["AppOpenUponClosingInter"] = "true";
-        var attribution = new RecordingAttributionSdk();
-        var analytics = new RecordingAppAnalyticsSdk();
-        var lifecycle = new AppLifecycle(loop.MainThread, screen);
-        var services = new PlatformServices(settings, reachability, screen, mediation, appOpen, remote, attribution, analytics, lifecycle);
+        var platform = new SimulatedPlatform(loop, settings);
+        platform.RemoteConfig.Values["AppOpenUponClosingInter"] = "true";
+        var reachability = platform.Reachability;
+        var screen = platform.Screen;
+        var mediation = platform.Mediation;
+        var attribution = platform.Attribution;
+        var lifecycle = platform.Lifecycle;
+        var services = platform.Services;
         var host = new HostFrameRunner(loop, services);
 
         loop.Scenes.Register("Soak", _ => { });

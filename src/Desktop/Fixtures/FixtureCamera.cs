@@ -19,14 +19,6 @@ public static class FixtureCamera
         return cam;
     }
 
-    public static MeshRenderer Shape(Scene scene, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)
-    {
-        var o = scene.Create(name);
-        o.Transform.Position = position;
-        o.Transform.LocalScale = scale;
-        var r = o.Add<MeshRenderer>();
-        r.Shape = shape;
-        r.Material = new Material(color);
-        return r;
-    }
+    public static MeshRenderer Shape(Scene scene, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color) =>
+        PrimitivePart.Create(scene, name, null, shape, position, scale, color);
 }

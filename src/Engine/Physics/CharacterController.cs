@@ -9,11 +9,8 @@ namespace SkylineWarden.Engine.Physics;
 /// as walls. Triggers never block it. Disabled, it ignores moves and takes part in no contacts or
 /// queries. By default its feet are at the object's origin.
 /// </summary>
-public sealed class CharacterController : Collider
+public sealed class CharacterController : CapsuleShapedCollider
 {
-    private float _radius = 0.5f;
-    private float _height = 2f;
-
     /// <summary>Highest ledge, in metres above the feet, that a move climbs.</summary>
     public float StepOffset = 0.3f;
 
@@ -26,27 +23,6 @@ public sealed class CharacterController : Collider
     public CharacterController()
     {
         Center = new Vector3(0f, 1f, 0f);
-    }
-
-    public float Radius
-    {
-        get => _radius;
-        set
-        {
-            _radius = value;
-            MarkShapeChanged();
-        }
-    }
-
-    /// <summary>Full height, the half balls included.</summary>
-    public float Height
-    {
-        get => _height;
-        set
-        {
-            _height = value;
-            MarkShapeChanged();
-        }
     }
 
     /// <summary>The last move's actual displacement divided by that frame's or step's length.</summary>
@@ -84,15 +60,8 @@ public sealed class CharacterController : Collider
         IsGrounded = (flags & CollisionFlags.Below) != 0;
     }
 
-    internal override WorldShape ComputeShape(Transform t)
-    {
-        var scale = t.LossyScale;
-        var r = NonNegative(_radius) * MaxAbs(scale.X, scale.Z);
-        var half = MathF.Max(0f, NonNegative(_height) * MathF.Abs(scale.Y) * 0.5f - r);
-        var center = t.TransformPoint(Center);
-        var axis = new Vector3(0f, half, 0f);
-        return WorldShape.Capsule(center - axis, center + axis, r);
-    }
+    // Upright whatever the object's rotation.
+    private protected override Vector3 HalfAxis(Transform t, float half) => new(0f, half, 0f);
 
     public override void HashState(ref StateHasher hasher)
     {

@@ -43,19 +43,9 @@ public sealed partial class MediationHandler
 
     public bool IsMediumBannerReady() => isMRecShowing;
 
-    public void ResetBannerPos(BannerPosition position)
-    {
-        Sdk.HideBanner(BannerUnitId);
-        Sdk.UpdateBannerPosition(BannerUnitId, position);
-        Sdk.ShowBanner(BannerUnitId);
-    }
+    public void ResetBannerPos(BannerPosition position) => MoveBanner(BannerUnitId, position);
 
-    public void ResetBannerPos2(BannerPosition position)
-    {
-        Sdk.HideBanner(BannerUnitId2);
-        Sdk.UpdateBannerPosition(BannerUnitId2, position);
-        Sdk.ShowBanner(BannerUnitId2);
-    }
+    public void ResetBannerPos2(BannerPosition position) => MoveBanner(BannerUnitId2, position);
 
     public void ResetMediumBannerPos(AdViewPosition position)
     {
@@ -78,18 +68,22 @@ public sealed partial class MediationHandler
         LoadSmallBanner2();
     }
 
-    private void LoadSmallBanner()
+    private void LoadSmallBanner() => CreateSmallBanner(BannerUnitId, _BannerPosition);
+
+    private void LoadSmallBanner2() => CreateSmallBanner(BannerUnitId2, _BannerPosition2);
+
+    private void MoveBanner(string unitId, BannerPosition position)
     {
-        Sdk.CreateBanner(BannerUnitId, _BannerPosition);
-        Sdk.SetBannerExtraParameter(BannerUnitId, "adaptive", "true");
-        Sdk.SetBannerWidth(BannerUnitId, BannerWidth);
+        Sdk.HideBanner(unitId);
+        Sdk.UpdateBannerPosition(unitId, position);
+        Sdk.ShowBanner(unitId);
     }
 
-    private void LoadSmallBanner2()
+    private void CreateSmallBanner(string unitId, BannerPosition position)
     {
-        Sdk.CreateBanner(BannerUnitId2, _BannerPosition2);
-        Sdk.SetBannerExtraParameter(BannerUnitId2, "adaptive", "true");
-        Sdk.SetBannerWidth(BannerUnitId2, BannerWidth);
+        Sdk.CreateBanner(unitId, position);
+        Sdk.SetBannerExtraParameter(unitId, "adaptive", "true");
+        Sdk.SetBannerWidth(unitId, BannerWidth);
     }
 
     private void OnBanner1Loaded(string adUnitId, AdInfo adInfo)

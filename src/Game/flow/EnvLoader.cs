@@ -52,10 +52,7 @@ public sealed class EnvLoader : Behaviour
     protected override void OnFrame()
     {
         back();
-        if (!isLoading) return;
-        timer += Time.Delta;
-        SetFill(timer);
-        if (timer < loadDuration) return;
+        if (!isLoading || !LoadingBarFill.Advance(loadingBar, ref timer, Time.Delta, loadDuration)) return;
         Ads?.HideMediumBanner();
         isLoading = false;
         LoadNextScene();
@@ -99,10 +96,7 @@ public sealed class EnvLoader : Behaviour
 
     private void back()
     {
-        if (!isLoading1) return;
-        timer1 += Time.Delta;
-        SetFill(timer1);
-        if (timer1 < loadDuration) return;
+        if (!isLoading1 || !LoadingBarFill.Advance(loadingBar, ref timer1, Time.Delta, loadDuration)) return;
         Ads?.HideMediumBanner();
         isLoading1 = false;
         LoadPresviousScene();
@@ -121,7 +115,7 @@ public sealed class EnvLoader : Behaviour
     /// <summary>A neighbour the engine refused (past either end of the build list) gives the screen back.</summary>
     private void ReturnToIdle()
     {
-        SetFill(0f);
+        LoadingBarFill.SetFill(loadingBar, 0f, loadDuration);
         loadingParent?.Object.SetActive(false);
         for (var i = 0; i < ModeBtns.Length; i++)
         {
@@ -132,24 +126,6 @@ public sealed class EnvLoader : Behaviour
         BackBtns?.Object.SetActive(true);
     }
 
-    private void SetFill(float elapsed)
-    {
-        if (loadingBar == null) return;
-        loadingBar.FillAmount = loadDuration > 0f ? Math.Clamp(elapsed / loadDuration, 0f, 1f) : 1f;
-    }
-
-    private MediationHandler? Ads
-    {
-        get
-        {
-            var ads = MediationHandler.Instance;
-            if (Exists(ads)) return ads;
-            if (!_noAdsLogged)
-            {
-                _noAdsLogged = true;
-                Log.Error("'{0}': there is no ad service; the picker goes on without advertisements.", Name);
-            }
-            return null;
-        }
-    }
+    private MediationHandler? Ads =>
+        AdServiceLookup.Find(this, ref _noAdsLogged, "'{0}': there is no ad service; the picker goes on without advertisements.");
 }

@@ -31,10 +31,7 @@ public sealed class SplashLoader : Behaviour
 
     protected override void OnFrame()
     {
-        if (!isLoading) return;
-        timer += Time.Delta;
-        if (loadingBar != null) loadingBar.FillAmount = loadDuration > 0f ? Math.Clamp(timer / loadDuration, 0f, 1f) : 1f;
-        if (timer < loadDuration) return;
+        if (!isLoading || !LoadingBarFill.Advance(loadingBar, ref timer, Time.Delta, loadDuration)) return;
         isLoading = false;
         StartRoutine(LoadScene());
     }

@@ -89,10 +89,7 @@ public sealed class StartGameLoader : Behaviour
     protected override void OnFrame()
     {
         onBack();
-        if (!isLoading) return;
-        timer += Time.Delta;
-        SetFill(timer);
-        if (timer < loadDuration) return;
+        if (!isLoading || !LoadingBarFill.Advance(loadingBar, ref timer, Time.Delta, loadDuration)) return;
         Ads?.HideMediumBanner();
         isLoading = false;
         LoadNextScene();
@@ -198,10 +195,9 @@ public sealed class StartGameLoader : Behaviour
     private void onBack()
     {
         if (!isLoading1) return;
-        timer1 += Time.Delta;
-        SetFill(timer1);
+        var full = LoadingBarFill.Advance(loadingBar, ref timer1, Time.Delta, loadDuration);
         MainMenuMain?.SetActive(false);
-        if (timer1 < loadDuration) return;
+        if (!full) return;
         Ads?.HideMediumBanner();
         isLoading1 = false;
         LoadPreviousScene();
@@ -265,19 +261,13 @@ public sealed class StartGameLoader : Behaviour
         isLoading1 = false;
         timer = 0f;
         timer1 = 0f;
-        SetFill(0f);
+        LoadingBarFill.SetFill(loadingBar, 0f, loadDuration);
         loadingParent?.Object.SetActive(false);
         SetStartButtonsShown(true);
         backButton?.Object.SetActive(true);
         if (TitleText != null) TitleText.Object.SetActive(true);
         MainMenuMain?.SetActive(true);
         if (ActiveScene == SceneNames.CharacterSelection) SetCharacterDisplayShown(true);
-    }
-
-    private void SetFill(float elapsed)
-    {
-        if (loadingBar == null) return;
-        loadingBar.FillAmount = loadDuration > 0f ? Math.Clamp(elapsed / loadDuration, 0f, 1f) : 1f;
     }
 
     private void SetStartButtonsShown(bool shown)
@@ -319,18 +309,6 @@ public sealed class StartGameLoader : Behaviour
         _activeButtons.Clear();
     }
 
-    private MediationHandler? Ads
-    {
-        get
-        {
-            var ads = MediationHandler.Instance;
-            if (Exists(ads)) return ads;
-            if (!_noAdsLogged)
-            {
-                _noAdsLogged = true;
-                Log.Error("'{0}': there is no ad service; the menu goes on without advertisements.", Name);
-            }
-            return null;
-        }
-    }
+    private MediationHandler? Ads =>
+        AdServiceLookup.Find(this, ref _noAdsLogged, "'{0}': there is no ad service; the menu goes on without advertisements.");
 }

@@ -53,14 +53,6 @@ internal static class CharacterGear
         horn.Transform.LocalRotation = MathX.Euler(0f, 0f, -side * 35f);
     }
 
-    private static MeshRenderer Part(Scene scene, string name, Transform parent, PrimitiveShape shape, Vector3 position, Vector3 size, Color color)
-    {
-        var o = scene.Create(name, parent);
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalScale = size;
-        var r = o.Add<MeshRenderer>();
-        r.Shape = shape;
-        r.Material = new Material(color);
-        return r;
-    }
+    private static MeshRenderer Part(Scene scene, string name, Transform parent, PrimitiveShape shape, Vector3 position, Vector3 size, Color color) =>
+        PrimitivePart.Create(scene, name, parent, shape, position, size, color);
 }

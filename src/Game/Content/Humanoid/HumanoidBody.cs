@@ -55,16 +55,8 @@ internal static class HumanoidBody
     };
 
     /// <summary>Adds one visible primitive under a bone; offsets and sizes are for a 1.8 m figure.</summary>
-    public static MeshRenderer Part(Scene scene, Transform bone, PrimitiveShape shape, Vector3 offset, Vector3 size, Color color, float scale)
-    {
-        var part = scene.Create(PartName, bone);
-        part.Transform.LocalPosition = offset * scale;
-        part.Transform.LocalScale = size * scale;
-        var renderer = part.Add<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Material = new Material(color);
-        return renderer;
-    }
+    public static MeshRenderer Part(Scene scene, Transform bone, PrimitiveShape shape, Vector3 offset, Vector3 size, Color color, float scale) =>
+        PrimitivePart.Create(scene, PartName, bone, shape, offset * scale, size * scale, color);
 
     // Hangs from a pivot at the shoulders, tilted back so it clears the body.
     private static void Cape(Scene scene, Transform chest, HumanoidLook look, float scale)

@@ -52,13 +52,6 @@ public sealed class CharacterDisplay
         return new CharacterDisplay(root, models);
     }
 
-    private static void Disc(Scene scene, Transform parent, string name, Vector3 size, float y, Color color)
-    {
-        var o = scene.Create(name, parent);
-        o.Transform.LocalPosition = new Vector3(0f, y, 0f);
-        o.Transform.LocalScale = new Vector3(size.X, size.Y * 0.5f, size.Z);
-        var r = o.Add<MeshRenderer>();
-        r.Shape = PrimitiveShape.Cylinder;
-        r.Material = new Material(color);
-    }
+    private static void Disc(Scene scene, Transform parent, string name, Vector3 size, float y, Color color) =>
+        PrimitivePart.Create(scene, name, parent, PrimitiveShape.Cylinder, new Vector3(0f, y, 0f), new Vector3(size.X, size.Y * 0.5f, size.Z), color);
 }

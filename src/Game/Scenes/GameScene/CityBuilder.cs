@@ -268,14 +268,6 @@ public static class CityBuilder
         return obj;
     }
 
-    private static MeshRenderer Visual(Scene scene, Transform parent, string name, PrimitiveShape shape, Vector3 localCentre, Vector3 scale, Color color)
-    {
-        var obj = scene.Create(name, parent);
-        obj.Transform.LocalPosition = localCentre;
-        obj.Transform.LocalScale = scale;
-        var renderer = obj.Add<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Material = new Material(color);
-        return renderer;
-    }
+    private static MeshRenderer Visual(Scene scene, Transform parent, string name, PrimitiveShape shape, Vector3 localCentre, Vector3 scale, Color color) =>
+        PrimitivePart.Create(scene, name, parent, shape, localCentre, scale, color);
 }

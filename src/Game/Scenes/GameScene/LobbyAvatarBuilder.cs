@@ -43,13 +43,6 @@ public static class LobbyAvatarBuilder
         Part(scene, root, "Head", PrimitiveShape.Sphere, new Vector3(0f, 1.67f, 0f), new Vector3(0.3f), Skin);
     }
 
-    private static void Part(Scene scene, Transform root, string name, PrimitiveShape shape, Vector3 at, Vector3 size, Color color)
-    {
-        var part = scene.Create(name, root);
-        part.Transform.LocalPosition = at;
-        part.Transform.LocalScale = size;
-        var renderer = part.Add<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Material = new Material(color);
-    }
+    private static void Part(Scene scene, Transform root, string name, PrimitiveShape shape, Vector3 at, Vector3 size, Color color) =>
+        PrimitivePart.Create(scene, name, root, shape, at, size, color);
 }

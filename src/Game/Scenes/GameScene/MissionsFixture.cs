@@ -68,14 +68,6 @@ public static class MissionsFixture
         return StartOfPlayBuilder.Build(scene, setup);
     }
 
-    private static SceneObject Shape(Scene scene, string name, Transform? parent, PrimitiveShape shape, Vector3 at, Vector3 scale, Color color)
-    {
-        var o = scene.Create(name, parent);
-        o.Transform.LocalPosition = at;
-        o.Transform.LocalScale = scale;
-        var renderer = o.Add<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Material = new Material(color);
-        return o;
-    }
+    private static SceneObject Shape(Scene scene, string name, Transform? parent, PrimitiveShape shape, Vector3 at, Vector3 scale, Color color) =>
+        PrimitivePart.Create(scene, name, parent, shape, at, scale, color).Object;
 }

@@ -15,8 +15,6 @@ public static class MenuScene
 {
     public static readonly Color Accent = new(0.2f, 0.62f, 1f);
 
-    private static readonly Sprite Circle = new("circle");
-
     public static void Build(Scene scene, FlowContext context)
     {
         var theme = MenuTheme.Night(Accent);
@@ -51,14 +49,7 @@ public static class MenuScene
 
     private static void BuildEmblem(RectTransform parent, MenuTheme theme)
     {
-        var ring = Ui.Image(parent, "EmblemRing", Placement.Centered(380f, 380f, -470f, -10f), theme.Accent, Circle);
-        ring.PreserveAspect = true;
-        ring.RaycastTarget = false;
-        var disc = Ui.Image(ring, "Emblem", Placement.Fill(20f), new Color(0.08f, 0.1f, 0.22f), Circle);
-        disc.PreserveAspect = true;
-        disc.RaycastTarget = false;
-        var initials = Ui.Text(disc, "Initials", Placement.Fill(), "SW", 150f, MenuTheme.Ink);
-        initials.RaycastTarget = false;
+        RoundEmblem.Build(parent, Placement.Centered(380f, 380f, -470f, -10f), theme.Accent, 20f, new Color(0.08f, 0.1f, 0.22f), "Initials", "SW", 150f, MenuTheme.Ink);
         var motto = Ui.Text(parent, "Motto", Placement.Centered(700f, 60f, -470f, 230f), "Fly. Fight. Protect.", 42f, theme.Accent);
         motto.RaycastTarget = false;
     }

@@ -18,14 +18,7 @@ public static class InfoCard
         edge.RectTransform.AnchoredPosition = new Vector2(22f, 0f);
         edge.RaycastTarget = false;
 
-        var ring = Ui.Image(card, "EmblemRing", Placement.At(Alignment.Left, 70f, 0f, 330f, 330f), theme.Accent, Circle);
-        ring.PreserveAspect = true;
-        ring.RaycastTarget = false;
-        var disc = Ui.Image(ring, "Emblem", Placement.Fill(16f), theme.AccentDark, Circle);
-        disc.PreserveAspect = true;
-        disc.RaycastTarget = false;
-        var glyph = Ui.Text(disc, "Glyph", Placement.Fill(), emblem, 150f, MenuTheme.Ink);
-        glyph.RaycastTarget = false;
+        RoundEmblem.Build(card, Placement.At(Alignment.Left, 70f, 0f, 330f, 330f), theme.Accent, 16f, theme.AccentDark, "Glyph", emblem, 150f, MenuTheme.Ink);
 
         var title = Ui.Text(card, "Heading", Placement.Rect(470f, 60f, 760f, 80f), heading, 58f, MenuTheme.Ink, Alignment.Left);
         title.RaycastTarget = false;

@@ -15,7 +15,6 @@ public static class SplashScene
 {
     public static readonly Color Gold = new(1f, 0.78f, 0.25f);
 
-    private static readonly Sprite Circle = new("circle");
     private static readonly Sprite Rounded = new("rounded");
 
     public static void Build(Scene scene, FlowContext context)
@@ -25,14 +24,7 @@ public static class SplashScene
         var canvas = Ui.Canvas(scene, "Canvas");
         SkylineBackdrop.Build(canvas, theme, 0);
 
-        var ring = Ui.Image(canvas, "EmblemRing", Placement.Centered(300f, 300f, 0f, -250f), Gold, Circle);
-        ring.PreserveAspect = true;
-        ring.RaycastTarget = false;
-        var disc = Ui.Image(ring, "Emblem", Placement.Fill(18f), new Color(0.1f, 0.12f, 0.25f), Circle);
-        disc.PreserveAspect = true;
-        disc.RaycastTarget = false;
-        var initials = Ui.Text(disc, "Initials", Placement.Fill(), "SW", 130f, Gold);
-        initials.RaycastTarget = false;
+        RoundEmblem.Build(canvas, Placement.Centered(300f, 300f, 0f, -250f), Gold, 18f, new Color(0.1f, 0.12f, 0.25f), "Initials", "SW", 130f, Gold);
 
         var name = Ui.Text(canvas, "GameName", Placement.Centered(1600f, 170f, 0f, -10f), "SKYLINE WARDEN", 150f, MenuTheme.Ink);
         name.RaycastTarget = false;
