@@ -27,6 +27,31 @@ public class AdLayerTests
     }
 
     [DisplayFact]
+    public void Escape_closes_a_full_screen_advertisement_once_it_may_be_closed()
+    {
+        var dir = Folder();
+        File.WriteAllLines(Path.Combine(dir, "ads.txt"), new[]
+        {
+            "12.4 key Escape down",
+            "12.5 key Escape up",
+            "13.0 screenshot early",
+            "14.5 key Escape down",
+            "14.6 key Escape up",
+            "15.2 screenshot closed",
+            "15.4 quit",
+        });
+        var run = DesktopProcess.Run(new[] { "--fixture", "ads", "--script", "ads.txt", "--screenshot-dir", "shots", "--data-dir", "data", "--seed", "5" }, workDir: dir);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var body = AdLayerLayout.FullScreenBody(W, H);
+        var (x0, y0, x1, y1) = ((int)body.X + 300, (int)body.Y + 120, (int)(body.X + body.Width) - 40, (int)(body.Y + body.Height) - 80);
+        var area = (x1 - x0) * (y1 - y0);
+        int InterstitialPixels(string name) =>
+            PngImage.Load(Path.Combine(dir, "shots", name + ".png")).CountNear(x0, y0, x1, y1, Bytes(AdLayerPainter.InterstitialBodyColour), 2);
+        Assert.Equal(area, InterstitialPixels("early"));
+        Assert.Equal(0, InterstitialPixels("closed"));
+    }
+
+    [DisplayFact]
     public void Each_kind_of_advertisement_shows_in_the_window_and_closes_on_its_close_button()
     {
         var dir = Folder();

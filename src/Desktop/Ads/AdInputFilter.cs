@@ -7,6 +7,7 @@ namespace SkylineWarden.Desktop.Ads;
 /// Puts the ad layer in front of the game's input: a press on an advertisement goes to the ad layer
 /// (its release too), and while a full-screen ad is up no press, key or wheel reaches the game.
 /// Releases of what the game saw pressed always pass, so nothing stays held behind an ad.
+/// Esc closes a full-screen ad once its close button is up, so keyboard players are never stuck.
 /// </summary>
 public sealed class AdInputFilter : IInputFeed
 {
@@ -22,9 +23,15 @@ public sealed class AdInputFilter : IInputFeed
         _ads = ads;
     }
 
+    public const Key CloseKey = Engine.Input.Key.Escape;
+
     public void Key(Key key, bool down)
     {
-        if (down && _ads.HoldsGame) return;
+        if (down && _ads.HoldsGame)
+        {
+            if (key == CloseKey) _ads.Screen.CloseFullScreen();
+            return;
+        }
         _inner.Key(key, down);
     }
 

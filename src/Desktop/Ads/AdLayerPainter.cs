@@ -88,6 +88,7 @@ public sealed class AdLayerPainter : IOverlayLayer
         var thick = Math.Max(2f, close.Width * 0.08f);
         Raylib.DrawLineEx(new System.Numerics.Vector2(close.X + pad, close.Y + pad), new System.Numerics.Vector2(close.X + close.Width - pad, close.Y + close.Height - pad), thick, PanelColour);
         Raylib.DrawLineEx(new System.Numerics.Vector2(close.X + close.Width - pad, close.Y + pad), new System.Numerics.Vector2(close.X + pad, close.Y + close.Height - pad), thick, PanelColour);
+        Label("Esc", (int)(close.X - 52 * s), (int)(close.Y + close.Height * 0.3f), Math.Max(10, (int)(20 * s)), CloseColour);
     }
 
     private void Label(string text, int x, int y, int size, Color colour)
