@@ -47,11 +47,29 @@ public static class DesktopProcess
         return new DesktopRun(p.ExitCode, stdout.Result, stderr.Result, workDir);
     }
 
+    private static readonly string Root = Path.Combine(Path.GetTempPath(), "skyline-desktop-tests");
+    private static readonly Lazy<bool> OldRunsCleared = new(ClearOldRuns);
+
+    /// <summary>A new folder for one run; the folders of earlier test runs are removed first, this run's stay for a look.</summary>
     public static string NewFolder()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "skyline-desktop-tests", Guid.NewGuid().ToString("N"));
+        _ = OldRunsCleared.Value;
+        var dir = Path.Combine(Root, Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         return dir;
+    }
+
+    private static bool ClearOldRuns()
+    {
+        try
+        {
+            if (Directory.Exists(Root)) Directory.Delete(Root, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Leftovers only cost disk space; a run never fails over them.
+        }
+        return true;
     }
 
     private static string DotnetHost()
