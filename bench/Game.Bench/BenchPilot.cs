@@ -11,6 +11,7 @@ namespace SkylineWarden.Game.Bench;
 /// </summary>
 public sealed class BenchPilot
 {
+    public const float FrameLength = 1f / 60f;
     private const int JoinFrame = 20 * 60;
     private const int NextEvery = 10 * 60;
     private readonly EngineLoop _loop;
@@ -34,6 +35,6 @@ public sealed class BenchPilot
         input.SetKey(Key.Space, _frame % 180 == 0);
         input.SetKey(LobbyBuilder.JoinKey, _frame == JoinFrame);
         input.SetKey(MissionHudBuilder.NextKey, _frame > JoinFrame && _frame % NextEvery == 0);
-        _loop.RunFrame(GameSceneFixture.FrameLength);
+        _loop.RunFrame(FrameLength);
     }
 }

@@ -7,7 +7,7 @@ namespace SkylineWarden.Game.Bench;
 /// <summary>"GameScene" headless with a pilot that keeps the hero busy as a player would.</summary>
 public static class GameSceneFixture
 {
-    public const float FrameLength = 1f / 60f;
+    public const float FrameLength = BenchPilot.FrameLength;
 
     public static BenchPilot Build(int seed = 1)
     {

@@ -1,5 +1,6 @@
 using SkylineWarden.Engine.Diagnostics;
 using SkylineWarden.Engine.Input;
+using SkylineWarden.Game.Bench;
 using SkylineWarden.Game.Gameplay;
 using SkylineWarden.Game.Scenes;
 using SkylineWarden.Game.Scenes.GameScene;
@@ -77,16 +78,7 @@ public sealed class GameSceneRunTests : IDisposable
     [Fact]
     public void Two_busy_minutes_of_play_complete_missions_by_hand_without_an_error_or_warning()
     {
-        var input = _world.Loop.Input;
-        for (var frame = 1; frame <= 2 * 60 * 60; frame++)
-        {
-            input.SetKey(Key.W, true);
-            input.AddLook(0.4f, 0f);
-            input.SetKey(Key.Space, frame % 180 == 0);
-            input.SetKey(LobbyBuilder.JoinKey, frame == 20 * 60);
-            input.SetKey(MissionHudBuilder.NextKey, frame > 20 * 60 && frame % 600 == 0);
-            _world.Loop.RunFrame(1f / 60f);
-        }
+        new BenchPilot(_world.Loop).RunFrames(2 * 60 * 60);
         Assert.InRange(_world.Loop.Store.GetInt(MissionManager.MissionNumberKey), 5, 10);
         Assert.Equal(0, _world.Logs.Count(LogLevel.Error));
         Assert.Equal(0, _world.Logs.Count(LogLevel.Warning));
