@@ -1,6 +1,7 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Input;
-using SkylineWarden.Game.Scenes.GameScene;
+using SkylineWarden.Game.Scenes.GameScene.Lobby;
+using SkylineWarden.Game.Scenes.GameScene.Missions;
 
 namespace SkylineWarden.Game.Bench;
 

@@ -1,5 +1,6 @@
 using SkylineWarden.Engine.Core;
-using SkylineWarden.Game.Gameplay;
+using SkylineWarden.Game.Cameras;
+using SkylineWarden.Game.Sound;
 using SkylineWarden.Game.Scenes;
 
 namespace SkylineWarden.Game.Bench;

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using SkylineWarden.Engine.Diagnostics;
-using SkylineWarden.Game.Gameplay;
+using SkylineWarden.Game.Missions;
 
 namespace SkylineWarden.Game.Bench;
 

@@ -4,6 +4,7 @@ using SkylineWarden.Engine.Input;
 using SkylineWarden.Game.Ads;
 using SkylineWarden.Game.Content.Characters;
 using SkylineWarden.Game.Flow;
+using SkylineWarden.Game.Lobby;
 using SkylineWarden.Game.Scenes;
 using SkylineWarden.Platform.Ads;
 using SkylineWarden.Platform.Hosting;
@@ -218,7 +219,7 @@ public class CharacterSelectionTests
     public void The_nameplate_names_the_hero_on_display_and_says_whether_it_is_locked_or_chosen()
     {
         var w = Selection();
-        var plate = w.Find<Scenes.CharacterSelection.CharacterNameplate>();
+        var plate = w.Find<Game.Scenes.CharacterSelection.CharacterNameplate>();
         Assert.Equal(CharacterRoster.Characters[0].Name, plate.nameText!.Value);
         Assert.Equal("SELECTED", plate.statusText!.Value);
         w.Platform.Mediation.FailNextDisplays();

@@ -5,6 +5,7 @@ using SkylineWarden.Engine.Input;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Ads;
 using SkylineWarden.Game.Flow;
+using SkylineWarden.Game.Lobby;
 using SkylineWarden.Game.Scenes;
 using SkylineWarden.Platform.Hosting;
 

@@ -1,9 +1,13 @@
 using SkylineWarden.Engine.Diagnostics;
 using SkylineWarden.Engine.Input;
 using SkylineWarden.Game.Bench;
-using SkylineWarden.Game.Gameplay;
+using SkylineWarden.Game.Missions;
+using SkylineWarden.Game.Sound;
 using SkylineWarden.Game.Scenes;
 using SkylineWarden.Game.Scenes.GameScene;
+using SkylineWarden.Game.Scenes.GameScene.Lobby;
+using SkylineWarden.Game.Scenes.GameScene.Missions;
+using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
 using SkylineWarden.Game.Tests.Missions;
 
 namespace SkylineWarden.Game.Tests.Flow;

@@ -2,6 +2,7 @@ using SkylineWarden.Engine.Diagnostics;
 using SkylineWarden.Engine.Input;
 using SkylineWarden.Game.Ads;
 using SkylineWarden.Game.Flow;
+using SkylineWarden.Game.Lobby;
 using SkylineWarden.Game.Scenes;
 
 namespace SkylineWarden.Game.Tests.Flow;

@@ -2,7 +2,6 @@ using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Diagnostics;
 using SkylineWarden.Engine.Input;
 using SkylineWarden.Engine.UI;
-using SkylineWarden.Game.Flow;
 using SkylineWarden.Game.Scenes;
 using SkylineWarden.Game.Scenes.MenuKit;
 

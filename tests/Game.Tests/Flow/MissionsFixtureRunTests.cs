@@ -1,8 +1,11 @@
 using SkylineWarden.Engine.Diagnostics;
 using SkylineWarden.Engine.Input;
 using SkylineWarden.Game.Flow;
-using SkylineWarden.Game.Gameplay;
-using SkylineWarden.Game.Scenes.GameScene;
+using SkylineWarden.Game.Lobby;
+using SkylineWarden.Game.Missions;
+using SkylineWarden.Game.Scenes.GameScene.Lobby;
+using SkylineWarden.Game.Scenes.GameScene.Missions;
+using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
 using SkylineWarden.Game.Tests.Missions;
 
 namespace SkylineWarden.Game.Tests.Flow;

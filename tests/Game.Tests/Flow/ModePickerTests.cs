@@ -121,7 +121,7 @@ public class ModePickerTests
     public void A_move_past_the_end_of_the_build_list_is_refused_and_the_picker_gives_its_screen_back()
     {
         var w = new FlowWorld(SceneNames.Menu);
-        w.Loop.Scenes.Register("LastPicker", scene => Scenes.EnvSelection.EnvSelectionScene.Build(scene, new FlowContext(null)));
+        w.Loop.Scenes.Register("LastPicker", scene => Game.Scenes.EnvSelection.EnvSelectionScene.Build(scene, new FlowContext(null)));
         w.Loop.Scenes.Load("LastPicker");
         w.Step();
         var picker = w.Find<EnvLoader>();

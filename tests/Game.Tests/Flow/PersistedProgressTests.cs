@@ -1,6 +1,7 @@
 using SkylineWarden.Engine.Storage;
-using SkylineWarden.Game.Gameplay;
-using SkylineWarden.Game.Scenes.GameScene;
+using SkylineWarden.Game.Missions;
+using SkylineWarden.Game.Scenes.GameScene.Missions;
+using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
 using SkylineWarden.Game.Tests.Missions;
 
 namespace SkylineWarden.Game.Tests.Flow;

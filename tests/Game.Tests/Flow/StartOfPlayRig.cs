@@ -3,6 +3,7 @@ using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Flow;
+using SkylineWarden.Game.Lobby;
 using SkylineWarden.Game.Tests.Missions;
 using SkylineWarden.Platform.HudNavigation;
 

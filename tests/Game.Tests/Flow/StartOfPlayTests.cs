@@ -1,5 +1,5 @@
 using SkylineWarden.Game.Flow;
-using SkylineWarden.Game.Gameplay;
+using SkylineWarden.Game.Missions;
 using SkylineWarden.Game.Tests.Missions;
 
 namespace SkylineWarden.Game.Tests.Flow;

@@ -1,4 +1,5 @@
-using SkylineWarden.Game.Gameplay;
+using SkylineWarden.Game.Cameras;
+using SkylineWarden.Game.Missions;
 
 namespace SkylineWarden.Game.Tests.Missions;
 

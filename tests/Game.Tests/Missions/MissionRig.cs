@@ -1,7 +1,7 @@
 using SkylineWarden.Engine.Audio;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.UI;
-using SkylineWarden.Game.Gameplay;
+using SkylineWarden.Game.Missions;
 
 namespace SkylineWarden.Game.Tests.Missions;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using SkylineWarden.Engine.Mathematics;
-using SkylineWarden.Game.Gameplay;
+using SkylineWarden.Game.Cameras;
+using SkylineWarden.Game.Missions;
 
 namespace SkylineWarden.Game.Tests.Missions;
 

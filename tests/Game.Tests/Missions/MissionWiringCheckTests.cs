@@ -1,6 +1,6 @@
 using SkylineWarden.Engine.Diagnostics;
-using SkylineWarden.Game.Gameplay;
-using SkylineWarden.Game.Scenes.GameScene;
+using SkylineWarden.Game.Missions;
+using SkylineWarden.Game.Scenes.GameScene.Missions;
 
 namespace SkylineWarden.Game.Tests.Missions;
 

@@ -1,7 +1,8 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Diagnostics;
 using SkylineWarden.Game.Flow;
-using SkylineWarden.Game.Gameplay;
+using SkylineWarden.Game.Lobby;
+using SkylineWarden.Game.Missions;
 
 namespace SkylineWarden.Game.Tests.Missions;
 

@@ -1,6 +1,6 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.UI;
-using SkylineWarden.Game.Gameplay;
+using SkylineWarden.Game.Missions;
 
 namespace SkylineWarden.Game.Tests.Missions;
 

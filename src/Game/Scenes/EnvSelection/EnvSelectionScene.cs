@@ -3,6 +3,7 @@ using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Input;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Flow;
+using SkylineWarden.Game.Lobby;
 using SkylineWarden.Game.Scenes.MenuKit;
 
 namespace SkylineWarden.Game.Scenes.EnvSelection;

@@ -1,5 +1,10 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Rendering;
+using SkylineWarden.Game.Scenes.GameScene.City;
+using SkylineWarden.Game.Scenes.GameScene.Hero;
+using SkylineWarden.Game.Scenes.GameScene.Lobby;
+using SkylineWarden.Game.Scenes.GameScene.Hud;
+using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
 
 namespace SkylineWarden.Game.Scenes.GameScene;
 

@@ -1,6 +1,8 @@
 using SkylineWarden.Engine.Audio;
 using SkylineWarden.Engine.Diagnostics;
-using SkylineWarden.Game.Gameplay;
+using SkylineWarden.Game.Hero;
+using SkylineWarden.Game.Cameras;
+using SkylineWarden.Game.Sound;
 
 namespace SkylineWarden.Game.Scenes.GameScene;
 

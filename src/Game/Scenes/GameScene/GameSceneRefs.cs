@@ -3,7 +3,11 @@ using SkylineWarden.Engine.Physics;
 using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Content.Humanoid;
-using SkylineWarden.Game.Gameplay;
+using SkylineWarden.Game.Cameras;
+using SkylineWarden.Game.Sound;
+using SkylineWarden.Game.Scenes.GameScene.City;
+using SkylineWarden.Game.Scenes.GameScene.Hero;
+using SkylineWarden.Game.Scenes.GameScene.Hud;
 
 namespace SkylineWarden.Game.Scenes.GameScene;
 

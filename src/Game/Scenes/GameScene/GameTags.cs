@@ -1,3 +1,4 @@
+
 namespace SkylineWarden.Game.Scenes.GameScene;
 
 /// <summary>Object tags the gameplay scene gives and its behaviours test.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Input;
 using SkylineWarden.Engine.UI;
-using SkylineWarden.Game.Flow;
 using SkylineWarden.Game.Scenes.MenuKit;
 
 namespace SkylineWarden.Game.Scenes.Menu;

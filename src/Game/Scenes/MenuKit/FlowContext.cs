@@ -1,4 +1,5 @@
 using SkylineWarden.Game.Flow;
+using SkylineWarden.Game.Lobby;
 using SkylineWarden.Platform.Hosting;
 using SkylineWarden.Platform.Settings;
 

@@ -4,6 +4,7 @@ using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Input;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Flow;
+using SkylineWarden.Game.Lobby;
 
 namespace SkylineWarden.Game.Scenes.MenuKit;
 

@@ -1,5 +1,6 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Game.Flow;
+using SkylineWarden.Game.Lobby;
 
 namespace SkylineWarden.Game.Scenes.MenuKit;
 

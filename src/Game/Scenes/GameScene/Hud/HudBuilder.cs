@@ -1,0 +1,47 @@
+using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Input;
+using SkylineWarden.Engine.UI;
+using SkylineWarden.Game.Scenes.Placeholders;
+
+namespace SkylineWarden.Game.Scenes.GameScene.Hud;
+
+/// <summary>
+/// The play HUD: the move joystick bottom left (WASD and arrows drive it too), the round jump button
+/// bottom right on Space, a line of control hints, and the hidden respawn panel shown after death.
+/// </summary>
+public static class HudBuilder
+{
+    public static readonly Color Accent = new(0.98f, 0.74f, 0.2f);
+
+    public static HudRefs Build(Scene scene)
+    {
+        var canvas = Ui.Canvas(scene, "HUD Canvas", sortOrder: 10);
+        var stick = Ui.Joystick(canvas, "MoveJoystick", Placement.At(Alignment.BottomLeft, 90f, 90f, 330f, 330f),
+            new Color(1f, 1f, 1f, 0.22f), new Color(1f, 1f, 1f, 0.75f));
+        var jump = Ui.Button(canvas, "JumpButton", Placement.At(Alignment.BottomRight, 110f, 120f, 230f, 230f), "JUMP",
+            new Color(0.1f, 0.14f, 0.22f, 0.72f), Key.Space, 44f, Accent);
+        if (jump.TargetGraphic is Image round)
+        {
+            round.Sprite = new Sprite("circle");
+            round.PreserveAspect = true;
+        }
+        Ui.Text(canvas, "ControlsHint", Placement.At(Alignment.TopLeft, 40f, 30f, 900f, 50f),
+            "WASD: move    SPACE: jump    DRAG: look", 30f, new Color(1f, 1f, 1f, 0.75f), Alignment.Left);
+        var (panel, respawn) = RespawnPanel(canvas);
+        return new HudRefs(canvas, stick, jump, panel, respawn);
+    }
+
+    private static (SceneObject Panel, Button Respawn) RespawnPanel(Canvas canvas)
+    {
+        var panel = Ui.Panel(canvas, "RespawnPanel", Placement.Fill(), new Color(0.05f, 0.02f, 0.04f, 0.72f));
+        Ui.Text(panel, "Title", Placement.Centered(1400f, 140f, 0f, -150f), "YOU ARE DOWN", 110f, new Color(1f, 0.36f, 0.3f));
+        Ui.Text(panel, "Subtitle", Placement.Centered(1400f, 80f, 0f, -40f), "The city still needs its warden.", 44f);
+        var button = Ui.Button(panel, "RespawnButton", Placement.Centered(520f, 130f, 0f, 120f), "RESPAWN",
+            new Color(0.62f, 0.14f, 0.12f, 0.95f), Key.Enter, 52f);
+        var loader = button.Object.Add<SceneLoadButton>();
+        loader.SceneName = SceneNames.GameScene;
+        button.Clicked.AddSceneListener(loader, loader.LoadScene);
+        panel.Object.SetActive(false);
+        return (panel.Object, button);
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Input;
+using SkylineWarden.Engine.UI;
+using SkylineWarden.Game.Lobby;
+
+namespace SkylineWarden.Game.Scenes.GameScene.Lobby;
+
+/// <summary>
+/// The lobby canvas: the connection panel of the lobby path over the whole screen, the lobby room with
+/// its counter and the rows of joining players, the join-game panel whose button opens the game path,
+/// and the game-path panel, a banner that shows "JOINING GAME" while play starts underneath.
+/// </summary>
+public static class LobbyBuilder
+{
+    public const int SortOrder = 20;
+    public const Key JoinKey = Key.Enter;
+
+    private static readonly Color Backdrop = new(0.03f, 0.05f, 0.1f, 0.96f);
+    private static readonly Color RoomColor = new(0.05f, 0.07f, 0.12f, 0.85f);
+    private static readonly Color RowColor = new(0.14f, 0.2f, 0.32f, 0.9f);
+    private static readonly Color Accent = new(1f, 0.78f, 0.24f);
+    private static readonly Color JoinColor = new(0.16f, 0.52f, 0.3f, 0.95f);
+
+    public static LobbyRefs Build(Scene scene, LobbyTimings timings)
+    {
+        var canvas = Ui.Canvas(scene, "LobbyCanvas", SortOrder);
+        var manager = canvas.Object.Add<MultiplayerCanavsManager>();
+
+        var room = Ui.Panel(canvas, "LobbyRoom", Placement.At(Alignment.TopRight, 40f, 40f, 560f, 620f), RoomColor);
+        Ui.Text(room, "LobbyTitle", Placement.Rect(28f, 18f, 300f, 50f), "LOBBY", 40f, Accent, Alignment.Left);
+        var counter = Ui.Text(room, "SpownNumbers", Placement.At(Alignment.TopRight, 28f, 18f, 200f, 50f), "0" + AIManager.CounterSuffix,
+            40f, Color.White, Alignment.Right);
+        var rows = Ui.Create(room, "PlayerJoinUIPoint", new Placement(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f),
+            new Vector2(0f, 86f), new Vector2(-40f, 0f)));
+        var layout = rows.Object.Add<ListLayout>();
+        layout.Axis = LayoutAxis.Vertical;
+        layout.Spacing = 10f;
+
+        var join = Ui.Panel(canvas, "JoinGame_Panel", Placement.At(Alignment.Bottom, 0f, 60f, 720f, 200f), RoomColor);
+        Ui.Text(join, "JoinGameText", Placement.Rect(0f, 16f, 720f, 60f), "The lobby is full", 40f, Accent);
+        var joinButton = Ui.Button(join, "JoinGameButton", Placement.At(Alignment.Bottom, 0f, 24f, 360f, 90f), "JOIN GAME", JoinColor,
+            key: JoinKey, fontSize: 40f);
+        join.Object.SetActive(false);
+
+        var lobbyPath = StatusPanel(canvas, "Connection_Panel", Placement.Fill(), Backdrop, 64f, isLobby: true, timings);
+        var gamePath = StatusPanel(canvas, "GamePath_Panel", Placement.At(Alignment.Top, 0f, 40f, 760f, 110f), RoomColor, 48f,
+            isLobby: false, timings);
+
+        manager.Connection_Panel = lobbyPath.Object;
+        manager.JoinGame_Panel = join.Object;
+        manager.PlayerJoinUIPoint = rows.Transform;
+        manager.SpownNumbers = counter;
+        manager.UIPrefeb = RowTemplate(scene);
+
+        // The room makes way for play: the rows and the counter stay behind on the hidden room.
+        joinButton.Clicked.AddSceneListener(manager, () =>
+        {
+            room.Object.SetActive(false);
+            join.Object.SetActive(false);
+            gamePath.Object.SetActive(true);
+        });
+
+        return new LobbyRefs(canvas, manager, lobbyPath, gamePath, room.Object, rows.Transform, manager.UIPrefeb, counter, join.Object, joinButton);
+    }
+
+    private static ConnectionPanel StatusPanel(Canvas canvas, string name, Placement placement, Color color, float fontSize, bool isLobby,
+        LobbyTimings timings)
+    {
+        var back = Ui.Panel(canvas, name, placement, color);
+        var status = Ui.Text(back, "StatusText", Placement.Fill(10f), "", fontSize, Color.White);
+        var panel = back.Object.Add<ConnectionPanel>();
+        panel.panel = back.Object;
+        panel.statusText = status;
+        panel.isLobby = isLobby;
+        panel.connectDuration = timings.ConnectDuration;
+        panel.GameSwitchDuration = timings.GameSwitchDuration;
+        panel.dotInterval = timings.DotInterval;
+        back.Object.SetActive(false);
+        return panel;
+    }
+
+    private static SceneObject RowTemplate(Scene scene)
+    {
+        var template = scene.CreateTemplate("LobbyRow");
+        var rt = template.Add<RectTransform>();
+        rt.SizeDelta = new Vector2(0f, 72f);
+        var back = template.Add<Image>();
+        back.Color = RowColor;
+        back.RaycastTarget = false;
+        var data = template.Add<MultiplayerPlayerUIData>();
+        data.PlayerNameText = Ui.Text(rt, "PlayerNameText", Placement.Span(Vector2.Zero, new Vector2(0.7f, 1f), 6f), "", 32f,
+            Color.White, Alignment.Left);
+        data.PlayerNameText.RectTransform.AnchoredPosition = new Vector2(18f, 0f);
+        data.PlayerPointText = Ui.Text(rt, "PlayerPointText", Placement.Span(new Vector2(0.7f, 0f), Vector2.One, 6f), "", 32f,
+            Accent, Alignment.Right);
+        data.PlayerPointText.RectTransform.AnchoredPosition = new Vector2(-18f, 0f);
+        return template;
+    }
+}
