@@ -11,7 +11,13 @@ public static class SettingsFile
 {
     public static GameSettings Load(string shippedPath, string? userPath, List<string> problems)
     {
+        if (userPath != null && Directory.Exists(userPath)) problems.Add($"Settings: '{userPath}' is a folder, not a file; it is left alone and the shipped settings are used.");
         var path = userPath != null && File.Exists(userPath) ? userPath : shippedPath;
+        if (Directory.Exists(path))
+        {
+            problems.Add($"Settings: '{path}' is a folder, not a file; the built-in defaults are used.");
+            return new GameSettings();
+        }
         if (!File.Exists(path))
         {
             problems.Add($"Settings: no file at '{path}'; the built-in defaults are used.");
