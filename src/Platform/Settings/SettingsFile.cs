@@ -61,6 +61,7 @@ public static class SettingsFile
                 s.MediationSdkKey = r.Text(m, "sdkKey", s.MediationSdkKey);
                 s.MediationPlatformName = r.Text(m, "mediationPlatformName", s.MediationPlatformName);
                 s.AdPlatformName = r.Text(m, "adPlatformName", s.AdPlatformName);
+                s.ShowBanner2 = r.Flag(m, "showBanner2", s.ShowBanner2);
                 if (r.TryObject(m, "units", out var u))
                 {
                     s.BannerUnitId = r.Text(u, "banner", s.BannerUnitId);
