@@ -23,7 +23,7 @@ public static class AdSoakRun
         var result = new AdSoakResult();
         var random = new Random(o.Seed);
 
-        GameStartup.ResetForNewRun();
+        GameProcessState.Reset();
         var loop = new EngineLoop(o.Seed) { RethrowExceptions = true };
         var log = new CountingLogSink();
         loop.Log.AddSink(log);
@@ -196,7 +196,7 @@ public static class AdSoakRun
         result.ErrorLines = log.Errors;
         result.UnexpectedErrors.AddRange(log.UnexpectedErrors);
         result.WallSeconds = wall.Elapsed.TotalSeconds;
-        GameStartup.ResetForNewRun();
+        GameProcessState.Reset();
         return result;
     }
 

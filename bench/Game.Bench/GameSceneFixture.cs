@@ -1,6 +1,4 @@
 using SkylineWarden.Engine.Core;
-using SkylineWarden.Game.Cameras;
-using SkylineWarden.Game.Sound;
 using SkylineWarden.Game.Scenes;
 
 namespace SkylineWarden.Game.Bench;
@@ -12,8 +10,7 @@ public static class GameSceneFixture
 
     public static BenchPilot Build(int seed = 1)
     {
-        EventsManager.ClearAll();
-        SoundManager.instance = null;
+        GameProcessState.Reset();
         var loop = new EngineLoop(seed);
         loop.Input.SetWindowSize(1280, 720);
         GameScenes.Register(loop.Scenes);
