@@ -132,7 +132,7 @@ public class MotorbikeController : Behaviour
         TouchSteer = 0f;
     }
 
-    protected override void OnFrame() => ReadControls();
+    protected override void OnInput() => ReadControls();
 
     /// <summary>Copies keys and touch handlers into the inputs the physics step reads.</summary>
     protected void ReadControls()
