@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Game;
 using SkylineWarden.Game.Ads;
+using SkylineWarden.Game.Testing.Ads;
 using SkylineWarden.Platform.Ads;
 using SkylineWarden.Platform.Hosting;
 using SkylineWarden.Platform.Settings;

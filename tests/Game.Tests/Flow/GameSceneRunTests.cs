@@ -1,6 +1,5 @@
 using SkylineWarden.Engine.Diagnostics;
 using SkylineWarden.Engine.Input;
-using SkylineWarden.Game.Bench;
 using SkylineWarden.Game.Missions;
 using SkylineWarden.Game.Sound;
 using SkylineWarden.Game.Scenes;
@@ -8,6 +7,7 @@ using SkylineWarden.Game.Scenes.GameScene;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
 using SkylineWarden.Game.Scenes.GameScene.Missions;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
+using SkylineWarden.Game.Testing.Pilots;
 using SkylineWarden.Game.Tests.Missions;
 
 namespace SkylineWarden.Game.Tests.Flow;
@@ -82,7 +82,7 @@ public sealed class GameSceneRunTests : IDisposable
     [Fact]
     public void Two_busy_minutes_of_play_complete_missions_by_hand_without_an_error_or_warning()
     {
-        new BenchPilot(_world.Loop).RunFrames(2 * 60 * 60);
+        new BusyPilot(_world.Loop).RunFrames(2 * 60 * 60);
         Assert.InRange(_world.Loop.Store.GetInt(MissionManager.MissionNumberKey), 5, 10);
         Assert.Equal(0, _world.Logs.Count(LogLevel.Error));
         Assert.Equal(0, _world.Logs.Count(LogLevel.Warning));

@@ -2,11 +2,12 @@ using System.Diagnostics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Game;
 using SkylineWarden.Game.Ads;
+using SkylineWarden.Game.Testing.Diagnostics;
 using SkylineWarden.Platform.Ads;
 using SkylineWarden.Platform.Hosting;
 using SkylineWarden.Platform.Settings;
 
-namespace SkylineWarden.Bench.Ads;
+namespace SkylineWarden.Game.Testing.Ads;
 
 /// <summary>
 /// A long headless run of the ad layer: the game asks for interstitials and rewarded ads every few
