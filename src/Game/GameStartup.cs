@@ -1,5 +1,8 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Game.Ads;
+using SkylineWarden.Game.Vehicles;
+using SkylineWarden.Game.World;
+using SkylineWarden.Platform.Cars;
 using SkylineWarden.Game.Scenes;
 using SkylineWarden.Platform.Hosting;
 
@@ -42,6 +45,11 @@ public static class GameStartup
         MediationHandler.ResetForNewRun();
         AppOpenAdManager.ResetForNewRun();
         RemoteConfigHolder.ResetForNewRun();
+        OpenWorldManager.Instance = null;
+        bikerman.Instance = null;
+        GetInVehicleManager.instance = null;
+        Driver.ResetForNewRun();
+        VehicleSceneManager.Instance = null;
     }
 
     // Configured before activation, so the services have their platform when their creation step runs.

@@ -6,6 +6,7 @@ using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.Routines;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Ads;
+using SkylineWarden.Game.Hero;
 using SkylineWarden.Game.World;
 using SkylineWarden.Platform.Cars;
 
@@ -18,7 +19,7 @@ namespace SkylineWarden.Game.Vehicles;
 /// comes first. The entry fades to black, switches to the vehicle's controller, camera and controls,
 /// and fades back; a bike's rider shows 0.3 s after.
 /// </summary>
-public sealed class Driver : Behaviour
+public sealed class Driver : Behaviour, IHeroModeOwner
 {
     public const string FreeTag = "Player";
     public const string RewardedTag = "RewardedVehicle";
@@ -60,6 +61,14 @@ public sealed class Driver : Behaviour
         _paidStageTwo = PaidStageTwo;
         _freeStageThree = FreeStageThree;
         _paidStageThree = PaidStageThree;
+    }
+
+    internal static void ResetForNewRun()
+    {
+        Instance = null;
+        savedVehiclePos = Vector3.Zero;
+        savedVehicleRot = Quaternion.Identity;
+        hasSavedPosition = false;
     }
 
     protected override void OnTriggerEntered(Collider other)
@@ -191,7 +200,10 @@ public sealed class Driver : Behaviour
         var vehicle = index >= 0 && index < world.Players.Length ? world.Players[index] : null;
         // A reward can arrive long after its request: enter only from a live, walking hero into a live vehicle.
         if (!Exists(vehicle) || !vehicle!.ActiveInHierarchy || !Object.ActiveInHierarchy) return;
-        if (!manager!.BeginEntry(vehicle)) return;
+        if (manager!.Switch != VehicleSwitchState.Walking) return;
+        var hero = Get<HeroMovementController>();
+        if (hero != null && !hero.Modes.Enter(HeroMode.Driving, this)) return;
+        if (!manager.BeginEntry(vehicle)) return;
         _entering = vehicle;
         _enteringTruck = manager.currentTruck;
         _enteringIndex = index;
@@ -210,6 +222,17 @@ public sealed class Driver : Behaviour
         Show(world.blackScreen, true);
         if (Exists(world.enterVehicleAudio)) world.enterVehicleAudio!.Play();
         _fade.To(Loop, world.blackScreen, 1f, paid ? _paidStageTwo : _freeStageTwo);
+    }
+
+    /// <summary>Back on foot: the hero walks again, if it is still driving by this driver's entry.</summary>
+    public void LeaveDriving()
+    {
+        var hero = Get<HeroMovementController>();
+        hero?.Modes.Leave(HeroMode.Driving, this);
+    }
+
+    void IHeroModeOwner.LeaveMode(HeroMode left, HeroMode next)
+    {
     }
 
     private void FreeStageTwo() => StageTwo(paid: false);

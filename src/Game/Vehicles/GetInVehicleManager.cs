@@ -30,7 +30,6 @@ public sealed class GetInVehicleManager : Behaviour
     private readonly Action _buttonStageTwo;
     private readonly Action _homeStageTwo;
     private readonly Action _stageThree;
-    private SceneObject? _exiting;
     private Transform? _enteredExit;
 
     public GetInVehicleManager()
@@ -68,7 +67,6 @@ public sealed class GetInVehicleManager : Behaviour
         if (world == null || Switch != VehicleSwitchState.Driving || !Exists(EnteredVehicle)) return;
         var vehicle = EnteredVehicle!;
         Switch = VehicleSwitchState.Exiting;
-        _exiting = vehicle;
         world.inVehicle = false;
         VehicleParts.ShowChild(vehicle, 0, true);
         VehicleParts.ShowChild(vehicle, 2, false);
@@ -91,7 +89,6 @@ public sealed class GetInVehicleManager : Behaviour
         if (Switch is VehicleSwitchState.Entering or VehicleSwitchState.Exiting) return;
         var vehicle = EnteredVehicle!;
         Switch = VehicleSwitchState.Exiting;
-        _exiting = vehicle;
         if (Driver.hasSavedPosition) vehicle.Transform.SetPositionAndRotation(Driver.savedVehiclePos, Driver.savedVehicleRot);
         VehicleParts.ShowChild(vehicle, 0, true);
         VehicleParts.ShowChild(vehicle, 2, false);
@@ -140,7 +137,6 @@ public sealed class GetInVehicleManager : Behaviour
     {
         var world = OpenWorldManager.Instance;
         if (world != null) Show(world.blackScreen, false);
-        _exiting = null;
         if (Switch == VehicleSwitchState.Exiting) Switch = VehicleSwitchState.Walking;
     }
 
@@ -156,7 +152,9 @@ public sealed class GetInVehicleManager : Behaviour
     private static void MarkDriverBack()
     {
         var driver = Driver.Instance;
-        if (Exists(driver)) driver!.ExitBus = true;
+        if (!Exists(driver)) return;
+        driver!.ExitBus = true;
+        driver.LeaveDriving();
     }
 
     // The hero's feet go to the point; the rotation stays. A teleport, so its character controller is told.
@@ -169,10 +167,5 @@ public sealed class GetInVehicleManager : Behaviour
     private static void Show(SceneObject? obj, bool shown)
     {
         if (obj != null && obj.IsAlive) obj.SetActive(shown);
-    }
-
-    protected override void OnDestroyed()
-    {
-        _exiting = null;
     }
 }

@@ -2,6 +2,7 @@ using SkylineWarden.Engine.Audio;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Diagnostics;
 using SkylineWarden.Game.Sound;
+using SkylineWarden.Game;
 
 namespace SkylineWarden.Game.Tests.Scenes;
 
@@ -49,5 +50,6 @@ public sealed class GameplayWorld : IDisposable
     {
         EventsManager.ClearAll();
         SoundManager.instance = null;
+        GameStartup.ResetForNewRun();
     }
 }
