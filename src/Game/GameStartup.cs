@@ -1,8 +1,5 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Game.Ads;
-using SkylineWarden.Game.Vehicles;
-using SkylineWarden.Game.World;
-using SkylineWarden.Platform.Cars;
 using SkylineWarden.Game.Scenes;
 using SkylineWarden.Platform.Hosting;
 
@@ -37,19 +34,6 @@ public static class GameStartup
         var remote = CreateInactive(loop, "RemoteConfigHolder");
         remote.Add<RemoteConfigHolder>().Services = platform;
         remote.SetActive(true);
-    }
-
-    /// <summary>Back to process-start state (statics of the kept services), for another run in the same process.</summary>
-    public static void ResetForNewRun()
-    {
-        MediationHandler.ResetForNewRun();
-        AppOpenAdManager.ResetForNewRun();
-        RemoteConfigHolder.ResetForNewRun();
-        OpenWorldManager.Instance = null;
-        bikerman.Instance = null;
-        GetInVehicleManager.instance = null;
-        Driver.ResetForNewRun();
-        VehicleSceneManager.Instance = null;
     }
 
     // Configured before activation, so the services have their platform when their creation step runs.
