@@ -35,7 +35,7 @@ public class AdLayerFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        GameStartup.ResetForNewRun();
+        GameProcessState.Reset();
         var loop = new EngineLoop(3);
         var settings = new GameSettings();
         var t = settings.StandIns;

@@ -1,6 +1,4 @@
 using SkylineWarden.Engine.Core;
-using SkylineWarden.Game.Cameras;
-using SkylineWarden.Game.Sound;
 using SkylineWarden.Game.Scenes;
 using SkylineWarden.Game.Testing.Pilots;
 
@@ -13,8 +11,7 @@ public static class GameSceneFixture
 
     public static BusyPilot Build(int seed = 1)
     {
-        EventsManager.ClearAll();
-        SoundManager.instance = null;
+        GameProcessState.Reset();
         var loop = new EngineLoop(seed);
         loop.Input.SetWindowSize(1280, 720);
         GameScenes.Register(loop.Scenes);

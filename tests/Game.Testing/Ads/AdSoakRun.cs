@@ -24,7 +24,7 @@ public static class AdSoakRun
         var result = new AdSoakResult();
         var random = new Random(o.Seed);
 
-        GameStartup.ResetForNewRun();
+        GameProcessState.Reset();
         var loop = new EngineLoop(o.Seed) { RethrowExceptions = true };
         var log = new CountingLogSink();
         loop.Log.AddSink(log);
@@ -197,7 +197,7 @@ public static class AdSoakRun
         result.ErrorLines = log.Errors;
         result.UnexpectedErrors.AddRange(log.UnexpectedErrors);
         result.WallSeconds = wall.Elapsed.TotalSeconds;
-        GameStartup.ResetForNewRun();
+        GameProcessState.Reset();
         return result;
     }
 

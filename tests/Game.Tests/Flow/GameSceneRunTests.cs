@@ -1,7 +1,6 @@
 using SkylineWarden.Engine.Diagnostics;
 using SkylineWarden.Engine.Input;
 using SkylineWarden.Game.Missions;
-using SkylineWarden.Game.Sound;
 using SkylineWarden.Game.Scenes;
 using SkylineWarden.Game.Scenes.GameScene;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
@@ -21,14 +20,12 @@ public sealed class GameSceneRunTests : IDisposable
 
     public GameSceneRunTests()
     {
-        EventsManager.ClearAll();
-        SoundManager.instance = null;
         _world.Loop.Input.SetWindowSize(1280, 720);
         _world.Load(scene => (_scene, _play) = GameSceneBuilder.BuildAll(scene), SceneNames.GameScene);
         _world.Step();
     }
 
-    public void Dispose() => EventsManager.ClearAll();
+    public void Dispose() => GameProcessState.Reset();
 
     private void Press(Key key)
     {
