@@ -47,58 +47,41 @@ public static class DesktopProcess
         return new DesktopRun(p.ExitCode, stdout.Result, stderr.Result, workDir);
     }
 
-    // Several test runs may share the machine: each process keeps its folders under its own id and
-    // clears only the folders of runs whose process has ended.
-    private static readonly string Root = Path.Combine(Path.GetTempPath(), "skyline-desktop-runs");
-    private const string RunPrefix = "run-";
-    private static readonly string RunRoot = Path.Combine(Root, RunPrefix + Environment.ProcessId);
+    private static readonly string Root = Path.Combine(Path.GetTempPath(), "skyline-desktop-tests");
     private static readonly Lazy<bool> OldRunsCleared = new(ClearOldRuns);
 
-    /// <summary>A new folder for one run; the folders of ended test runs are removed first, this run's stay for a look.</summary>
+    /// <summary>A new folder for one run; folders of runs over an hour old are removed first, this run's stay for a look.</summary>
     public static string NewFolder()
     {
         _ = OldRunsCleared.Value;
-        var dir = Path.Combine(RunRoot, Guid.NewGuid().ToString("N"));
+        var dir = Path.Combine(Root, Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         return dir;
     }
 
     private static bool ClearOldRuns()
     {
-        if (!Directory.Exists(Root)) return true;
-        foreach (var dir in Directory.GetDirectories(Root))
-        {
-            if (IsLiveRun(Path.GetFileName(dir))) continue;
-            try
-            {
-                Directory.Delete(dir, recursive: true);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // Leftovers only cost disk space; a run never fails over them.
-            }
-        }
-        return true;
-    }
-
-    private static bool IsLiveRun(string folderName)
-    {
-        if (!folderName.StartsWith(RunPrefix, StringComparison.Ordinal)) return false;
-        if (!int.TryParse(folderName.AsSpan(RunPrefix.Length), out var pid)) return false;
-        if (pid == Environment.ProcessId) return true;
+        // Only folders of runs long gone: other test runs on the same machine may be using theirs right now.
         try
         {
-            using var p = Process.GetProcessById(pid);
-            return !p.HasExited;
+            if (!Directory.Exists(Root)) return true;
+            var before = DateTime.UtcNow - TimeSpan.FromHours(1);
+            foreach (var dir in Directory.GetDirectories(Root))
+            {
+                try
+                {
+                    if (Directory.GetLastWriteTimeUtc(dir) < before) Directory.Delete(dir, recursive: true);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    // Leftovers only cost disk space; a run never fails over them.
+                }
+            }
         }
-        catch (ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return false;
         }
-        catch (InvalidOperationException)
-        {
-            return false;
-        }
+        return true;
     }
 
     private static string DotnetHost()
