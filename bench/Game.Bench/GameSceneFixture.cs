@@ -14,6 +14,8 @@ public static class GameSceneFixture
     {
         EventsManager.ClearAll();
         SoundManager.instance = null;
+        SkylineWarden.Game.Combat.VFXManager.instance = null;
+        SkylineWarden.Game.Combat.PlayerObjsDetection.instance = null;
         var loop = new EngineLoop(seed);
         loop.Input.SetWindowSize(1280, 720);
         GameScenes.Register(loop.Scenes);

@@ -23,6 +23,8 @@ public sealed class GameSceneRunTests : IDisposable
     {
         EventsManager.ClearAll();
         SoundManager.instance = null;
+        SkylineWarden.Game.Combat.VFXManager.instance = null;
+        SkylineWarden.Game.Combat.PlayerObjsDetection.instance = null;
         _world.Loop.Input.SetWindowSize(1280, 720);
         _world.Load(scene => (_scene, _play) = GameSceneBuilder.BuildAll(scene), SceneNames.GameScene);
         _world.Step();

@@ -36,6 +36,8 @@ public sealed class MissionWorld
         TypeWriter.instance = null;
         GameManager.instance = null;
         MultiplayerCanavsManager.instance = null;
+        SkylineWarden.Game.Combat.VFXManager.instance = null;
+        SkylineWarden.Game.Combat.PlayerObjsDetection.instance = null;
     }
 
     /// <summary>Registers a scene under the name and loads it now.</summary>

@@ -49,5 +49,7 @@ public sealed class GameplayWorld : IDisposable
     {
         EventsManager.ClearAll();
         SoundManager.instance = null;
+        SkylineWarden.Game.Combat.VFXManager.instance = null;
+        SkylineWarden.Game.Combat.PlayerObjsDetection.instance = null;
     }
 }

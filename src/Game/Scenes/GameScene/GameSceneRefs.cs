@@ -6,6 +6,7 @@ using SkylineWarden.Game.Content.Humanoid;
 using SkylineWarden.Game.Cameras;
 using SkylineWarden.Game.Sound;
 using SkylineWarden.Game.Scenes.GameScene.City;
+using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
 
@@ -20,6 +21,9 @@ public sealed record GameSceneRefs(
     CityRefs City,
     SoundManager Sound)
 {
+    /// <summary>Health, shared effects and enemies.</summary>
+    public CombatRefs Combat { get; init; } = null!;
+
     public SceneObject PlayerRig => Hero.Object;
 
     public HumanoidModel HeroModel => Hero.Model;
