@@ -6,6 +6,9 @@ using SkylineWarden.Game.Flow;
 using SkylineWarden.Game.Lobby;
 using SkylineWarden.Game.Missions;
 using SkylineWarden.Game.Sound;
+using SkylineWarden.Game.Vehicles;
+using SkylineWarden.Game.World;
+using SkylineWarden.Platform.Cars;
 
 namespace SkylineWarden.Game;
 
@@ -34,6 +37,11 @@ public static class GameProcessState
         MediationHandler.ResetForNewRun();
         AppOpenAdManager.ResetForNewRun();
         RemoteConfigHolder.ResetForNewRun();
+        OpenWorldManager.Instance = null;
+        bikerman.Instance = null;
+        GetInVehicleManager.instance = null;
+        Driver.ResetForNewRun();
+        VehicleSceneManager.Instance = null;
     }
 
     /// <summary>Adds the process-wide values that steer play to a state hash (the singletons count by presence).</summary>
@@ -55,5 +63,10 @@ public static class GameProcessState
         h.Add(MediationHandler.RewardedinterReward);
         h.Add(AppOpenAdManager.Instance != null);
         RemoteConfigHolder.HashRemoteValues(ref h);
+        h.Add(OpenWorldManager.Instance != null);
+        h.Add(GetInVehicleManager.instance != null);
+        h.Add(Driver.Instance != null);
+        h.Add(Driver.hasSavedPosition);
+        h.Add(Driver.savedVehiclePos);
     }
 }

@@ -6,6 +6,7 @@ using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
+using SkylineWarden.Game.Scenes.GameScene.World;
 
 namespace SkylineWarden.Game.Scenes.GameScene;
 
@@ -36,6 +37,7 @@ public static class GameSceneBuilder
             IsMultiplayer = true,
             AiCount = LobbyPlayers,
             AvatarTemplates = AvatarTemplateBuilder.Build(scene, LobbyPlayers),
+            Navigation = world.OpenWorld!.Compass,
         });
         return (world, play);
     }
@@ -54,7 +56,7 @@ public static class GameSceneBuilder
         var combat = CombatBuilder.Build(scene, hero, hud.Canvas);
         var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat };
         GameSceneCheck.Run(refs, scene.Loop.Log);
-        return refs;
+        return refs with { OpenWorld = OpenWorldBuilder.Build(scene, refs) };
     }
 
     private static void Lighting(RenderSettings settings)

@@ -2,16 +2,16 @@ using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.UI;
 
-namespace SkylineWarden.Platform.HudNavigation;
+namespace SkylineWarden.Platform.CompassMinimap;
 
 /// <summary>
 /// A point of interest on the compass and minimap. It shows while switched on and active; switching
 /// it off (<c>Enabled = false</c>) takes it off the HUD. Its reading is refreshed by the navigator.
 /// </summary>
-public sealed class NavigationMarker : Behaviour
+public sealed class CompassMarker : Behaviour
 {
     /// <summary>The HUD this marker shows on; when empty, the first one in the scene.</summary>
-    public HudNavigator? Navigator;
+    public CompassHud? Navigator;
 
     public string Label = "";
 
@@ -33,11 +33,11 @@ public sealed class NavigationMarker : Behaviour
     /// <summary>The marker lies beyond the minimap's range and is pinned to its edge.</summary>
     public bool OnMinimapEdge { get; private set; }
 
-    private HudNavigator? _registeredWith;
+    private CompassHud? _registeredWith;
 
     protected override void OnEnabled()
     {
-        var navigator = Navigator != null && Navigator.IsAlive ? Navigator : Scene.FindFirst<HudNavigator>(includeInactive: true);
+        var navigator = Navigator != null && Navigator.IsAlive ? Navigator : Scene.FindFirst<CompassHud>(includeInactive: true);
         if (navigator == null) return;
         _registeredWith = navigator;
         navigator.Register(this);
@@ -60,7 +60,7 @@ public sealed class NavigationMarker : Behaviour
         var p = Transform.Position;
         var offset = new Vector2(p.X - player.X, p.Z - player.Y);
         Distance = offset.Length();
-        var bearing = HudNavigator.HeadingOf(new Vector3(offset.X, 0f, offset.Y), heading) - heading;
+        var bearing = CompassHud.HeadingOf(new Vector3(offset.X, 0f, offset.Y), heading) - heading;
         if (bearing > 180f) bearing -= 360f;
         else if (bearing < -180f) bearing += 360f;
         Bearing = bearing;

@@ -2,17 +2,17 @@ using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Rendering;
 
-namespace SkylineWarden.Platform.HudNavigation;
+namespace SkylineWarden.Platform.CompassMinimap;
 
 /// <summary>
 /// The HUD's compass and minimap data. It follows a player transform and the player's camera, both
 /// reassigned at run time (the lobby, vehicle entry and exit), and places every switched-on
-/// <see cref="NavigationMarker"/> relative to them. It only holds numbers; the desktop draws them.
+/// <see cref="CompassMarker"/> relative to them. It only holds numbers; the desktop draws them.
 /// Headings are degrees clockwise from world +Z, seen from above.
 /// </summary>
-public sealed class HudNavigator : Behaviour
+public sealed class CompassHud : Behaviour
 {
-    private readonly List<NavigationMarker> _markers = new();
+    private readonly List<CompassMarker> _markers = new();
 
     /// <summary>The camera whose view sets the compass heading; without one the player's facing does.</summary>
     public Camera? PlayerCamera;
@@ -33,7 +33,7 @@ public sealed class HudNavigator : Behaviour
     public bool HasPlayer => PlayerTransform != null && PlayerTransform.Object.IsAlive;
 
     /// <summary>The switched-on markers, in the order they were switched on.</summary>
-    public IReadOnlyList<NavigationMarker> Markers => _markers;
+    public IReadOnlyList<CompassMarker> Markers => _markers;
 
     /// <summary>Points the HUD at a new camera and player, as the game does when the player changes body or place.</summary>
     public void SetPlayer(Camera? camera, Transform? player)
@@ -60,12 +60,12 @@ public sealed class HudNavigator : Behaviour
         for (var i = 0; i < _markers.Count; i++) _markers[i].UpdateReading(PlayerPosition, Heading, MinimapRange);
     }
 
-    internal void Register(NavigationMarker marker)
+    internal void Register(CompassMarker marker)
     {
         if (!_markers.Contains(marker)) _markers.Add(marker);
     }
 
-    internal void Unregister(NavigationMarker marker) => _markers.Remove(marker);
+    internal void Unregister(CompassMarker marker) => _markers.Remove(marker);
 
     /// <summary>The heading of a direction on the ground plane; straight up or down keeps the previous one.</summary>
     public static float HeadingOf(Vector3 direction, float previous = 0f)

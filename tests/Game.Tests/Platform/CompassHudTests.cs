@@ -3,31 +3,31 @@ using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Mathematics;
 using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Game.Tests.Missions;
-using SkylineWarden.Platform.HudNavigation;
+using SkylineWarden.Platform.CompassMinimap;
 
-namespace SkylineWarden.Game.Tests.Flow;
+namespace SkylineWarden.Game.Tests.Platform;
 
-public sealed class HudNavigatorTests
+public sealed class CompassHudTests
 {
     private readonly MissionWorld _world = new();
-    private HudNavigator _hud = null!;
+    private CompassHud _hud = null!;
     private SceneObject _player = null!;
     private SceneObject _camera = null!;
-    private NavigationMarker _marker = null!;
+    private CompassMarker _marker = null!;
 
-    public HudNavigatorTests()
+    public CompassHudTests()
     {
         _world.Load(scene =>
         {
             _player = scene.Create("Hero");
             _camera = scene.Create("Camera");
-            _hud = scene.Create("HUD").Add<HudNavigator>();
+            _hud = scene.Create("HUD").Add<CompassHud>();
             _hud.MinimapRange = 50f;
             _hud.PlayerTransform = _player.Transform;
             _hud.PlayerCamera = _camera.Add<Camera>();
             var target = scene.Create("Bank");
             target.Transform.Position = new Vector3(10f, 3f, 0f);
-            _marker = target.Add<NavigationMarker>();
+            _marker = target.Add<CompassMarker>();
         });
         _world.Step();
     }
