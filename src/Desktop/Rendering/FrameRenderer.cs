@@ -51,7 +51,7 @@ public sealed class FrameRenderer : IDisposable
             _world.Draw(_loop.Render, camera, width, height);
             _effects.Draw(_loop.Effects, camera);
             CameraPass.End();
-            _labels.Draw(_loop.Effects, camera, width, height);
+            _labels.Draw(_loop.Effects, _loop.Render.Interpolation, camera, width, height);
         }
         _compass.Draw(width, height);
         _canvas.Draw(_loop.Interface);
