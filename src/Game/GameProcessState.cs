@@ -1,6 +1,7 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Game.Ads;
 using SkylineWarden.Game.Cameras;
+using SkylineWarden.Game.Combat;
 using SkylineWarden.Game.Flow;
 using SkylineWarden.Game.Lobby;
 using SkylineWarden.Game.Missions;
@@ -30,6 +31,8 @@ public static class GameProcessState
         TypeWriter.instance = null;
         SoundManager.instance = null;
         EventsManager.ClearAll();
+        VFXManager.instance = null;
+        PlayerObjsDetection.instance = null;
         TouchDragInput.ResetAll();
         MediationHandler.ResetForNewRun();
         AppOpenAdManager.ResetForNewRun();
@@ -51,6 +54,8 @@ public static class GameProcessState
         h.Add(MissionAssignPoint.instance != null);
         h.Add(TypeWriter.instance != null);
         h.Add(SoundManager.instance != null);
+        h.Add(VFXManager.instance != null);
+        h.Add(PlayerObjsDetection.instance != null);
         h.Add(TouchDragInput.XAxisValue);
         h.Add(TouchDragInput.YAxisValue);
         h.Add(TouchDragInput.ListenerCount);
