@@ -7,8 +7,10 @@ using SkylineWarden.Desktop.Scripting;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Diagnostics;
 using SkylineWarden.Engine.Storage;
+using SkylineWarden.Game;
 using SkylineWarden.Game.Scenes;
 using SkylineWarden.Platform.Application;
+using SkylineWarden.Platform.Hosting;
 
 namespace SkylineWarden.Desktop.Hosting;
 
@@ -28,7 +30,7 @@ public sealed class GameSession : IDisposable
     private ScriptPlayer? _script;
     private volatile bool _quit;
     private bool _shutDown;
-    private double _hostClock;
+    private double _clockBeforeStart;
 
     public GameSession(LaunchOptions options)
     {
@@ -76,8 +78,11 @@ public sealed class GameSession : IDisposable
 
     public int WindowHeight => _options.WindowHeight;
 
+    /// <summary>The host frame the tests and benches run too, from <see cref="Start"/> on.</summary>
+    public HostFrameRunner? Host { get; private set; }
+
     /// <summary>The host's clock: the sum of the frame lengths run so far, also of frames a full-screen ad held the game in.</summary>
-    public double Clock => _hostClock;
+    public double Clock => Host?.Clock ?? _clockBeforeStart;
 
     public void RequestQuit() => _quit = true;
 
@@ -87,7 +92,9 @@ public sealed class GameSession : IDisposable
         OpenFileLog();
         Log.Info("Skyline Warden starting: seed {0}, data in {1}{2}", Seed, DataDir, Offline ? ", offline" : "");
         Loop.Store = new KeyValueStore(DataDir, Log);
-        Platform = new DesktopPlatform(Loop, DataDir, Offline, Seed, closeByThemselves: _options.Headless && _options.ScriptPath == null);
+        GameProcessState.Reset();
+        Platform = new DesktopPlatform(Loop, DataDir, Offline, Seed);
+        Host = new HostFrameRunner(Loop, Platform.Services, closeAdsByThemselves: _options.Headless && _options.ScriptPath == null);
         // Runs that nobody watches (headless, scripted, tests) only log the pages they would open.
         Platform.Services.Application.WebPages = _options.Headless || _options.ScriptPath != null
             ? new LoggingWebPageOpener(Log)
@@ -170,13 +177,15 @@ public sealed class GameSession : IDisposable
     public void RunFrame(float realDelta)
     {
         ScriptOutcome.Clear();
-        var length = float.IsFinite(realDelta) ? Math.Clamp(realDelta, 0f, Time.MaxFrameLength) : 0f;
+        var length = HostFrameRunner.Length(realDelta);
         _script?.BeforeFrame(Clock + length, Input, Feed.Centre, ScriptOutcome);
-        _hostClock += length;
         _hostFrames++;
-        Platform?.Tick(length);
-        // A full-screen ad stands for another app's screen: meanwhile the game's frames do not run.
-        if (Platform == null || !Platform.HoldsGame) Loop.RunFrame(realDelta);
+        if (Host != null) Host.RunFrame(length);
+        else
+        {
+            _clockBeforeStart += length;
+            Loop.RunFrame(length);
+        }
         if (ScriptOutcome.Quit || (Platform != null && Platform.Services.Application.QuitRequested)) RequestQuit();
     }
 

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SkylineWarden.Desktop.Application;
 using SkylineWarden.Desktop.Audio;
 using SkylineWarden.Desktop.Input;
 using SkylineWarden.Desktop.Options;
@@ -33,6 +34,7 @@ public static class WindowHost
         }
         if (!renderer.ShaderCompiled) session.Log.Warning("The lighting shader did not compile; drawing with raylib's default shader.");
         var reader = new RaylibInputReader();
+        using var wake = new ScreenWake(session.Log);
         var due = new List<string>();
         var frames = 0;
         var fullScreenKeyHeld = false;
@@ -50,6 +52,7 @@ public static class WindowHost
                 var f11 = session.Loop.Input.GetKey(Key.F11);
                 if (f11 && !fullScreenKeyHeld) Raylib.ToggleBorderlessWindowed();
                 fullScreenKeyHeld = f11;
+                wake.Tick(session.Platform?.Services.Application.ScreenNeverSleeps == true, Raylib.GetFrameTime());
                 audio.Update();
                 frames++;
                 due.Clear();
