@@ -1,3 +1,4 @@
+using SkylineWarden.Desktop.Hosting;
 using SkylineWarden.Desktop.Input;
 using SkylineWarden.Engine.Input;
 
@@ -12,24 +13,24 @@ namespace SkylineWarden.Desktop.Ads;
 public sealed class AdInputFilter : IInputFeed
 {
     private readonly InputStateFeed _inner;
-    private readonly DesktopAds _ads;
+    private readonly DesktopPlatform _platform;
     private readonly bool[] _taken = new bool[3];
     private float _x;
     private float _y;
 
-    public AdInputFilter(InputStateFeed inner, DesktopAds ads)
+    public AdInputFilter(InputStateFeed inner, DesktopPlatform platform)
     {
         _inner = inner;
-        _ads = ads;
+        _platform = platform;
     }
 
     public const Key CloseKey = Engine.Input.Key.Escape;
 
     public void Key(Key key, bool down)
     {
-        if (down && _ads.HoldsGame)
+        if (down && _platform.HoldsGame)
         {
-            if (key == CloseKey) _ads.Screen.CloseFullScreen();
+            if (key == CloseKey) _platform.Screen.CloseFullScreen();
             return;
         }
         _inner.Key(key, down);
@@ -49,7 +50,7 @@ public sealed class AdInputFilter : IInputFeed
         if (down)
         {
             // The layer takes every left press while a full-screen ad is up, and one on a banner otherwise.
-            var taken = button == Engine.Input.MouseButton.Left ? _ads.TakePress(_x, _y, _inner.Width, _inner.Height) : _ads.HoldsGame;
+            var taken = button == Engine.Input.MouseButton.Left ? _platform.TakePress(_x, _y, _inner.Width, _inner.Height) : _platform.HoldsGame;
             if (known) _taken[b] = taken;
             if (taken) return;
         }
@@ -63,6 +64,6 @@ public sealed class AdInputFilter : IInputFeed
 
     public void Wheel(float notches)
     {
-        if (!_ads.HoldsGame) _inner.Wheel(notches);
+        if (!_platform.HoldsGame) _inner.Wheel(notches);
     }
 }

@@ -51,7 +51,7 @@ public sealed class GameSession : IDisposable
     public IInputFeed Input { get; private set; }
 
     /// <summary>The advertisements' host side, from <see cref="Start"/> on.</summary>
-    public DesktopAds? Ads { get; private set; }
+    public DesktopPlatform? Platform { get; private set; }
 
     public string DataDir { get; }
 
@@ -77,10 +77,10 @@ public sealed class GameSession : IDisposable
         OpenFileLog();
         Log.Info("Skyline Warden starting: seed {0}, data in {1}{2}", Seed, DataDir, Offline ? ", offline" : "");
         Loop.Store = new KeyValueStore(DataDir, Log);
-        Ads = new DesktopAds(Loop, DataDir, Offline, Seed, closeByThemselves: _options.Headless && _options.ScriptPath == null);
-        Ads.Services.Application.WebPages = new DesktopWebPageOpener(Log);
-        Ads.CreateKeptServices(Loop);
-        Input = new AdInputFilter(Feed, Ads);
+        Platform = new DesktopPlatform(Loop, DataDir, Offline, Seed, closeByThemselves: _options.Headless && _options.ScriptPath == null);
+        Platform.Services.Application.WebPages = new DesktopWebPageOpener(Log);
+        Platform.CreateKeptServices(Loop);
+        Input = new AdInputFilter(Feed, Platform);
         if (_options.ScriptPath != null && !LoadScript(_options.ScriptPath)) return ExitCodes.BadArguments;
         Feed.WindowSize(DefaultWidth, DefaultHeight);
         return LoadFirstScene();
@@ -136,7 +136,7 @@ public sealed class GameSession : IDisposable
             scenes.Load(_options.Fixture);
             return ExitCodes.Ok;
         }
-        GameScenes.Register(scenes, Ads?.Services);
+        GameScenes.Register(scenes, Platform?.Services);
         if (_options.Scene != null)
         {
             if (scenes.Load(_options.Scene)) return ExitCodes.Ok;
@@ -160,10 +160,10 @@ public sealed class GameSession : IDisposable
         var length = float.IsFinite(realDelta) ? Math.Clamp(realDelta, 0f, Time.MaxFrameLength) : 0f;
         _script?.BeforeFrame(Clock + length, Input, Feed.Centre, ScriptOutcome);
         _hostClock += length;
-        Ads?.Tick(length);
+        Platform?.Tick(length);
         // A full-screen ad stands for another app's screen: meanwhile the game's frames do not run.
-        if (Ads == null || !Ads.HoldsGame) Loop.RunFrame(realDelta);
-        if (ScriptOutcome.Quit || (Ads != null && Ads.Services.Application.QuitRequested)) RequestQuit();
+        if (Platform == null || !Platform.HoldsGame) Loop.RunFrame(realDelta);
+        if (ScriptOutcome.Quit || (Platform != null && Platform.Services.Application.QuitRequested)) RequestQuit();
     }
 
     /// <summary>Flushes the store and closes the log; safe to call twice.</summary>
@@ -181,7 +181,7 @@ public sealed class GameSession : IDisposable
             Log.Error("The store could not be saved on exit: {0}", e.Message);
         }
         Log.Info("Skyline Warden stopped after {0} frames, state hash {1:X16}.", Loop.Time.FrameCount, Loop.StateHash());
-        Ads?.Dispose();
+        Platform?.Dispose();
         if (_fileLog != null)
         {
             Loop.Log.RemoveSink(_fileLog);

@@ -25,10 +25,10 @@ public static class WindowHost
         Raylib.SetTargetFPS(bench != null && !options.BenchCapped ? 0 : 60);
         using var audio = RaylibAudio.Open(session.Loop, session.Log);
         using var renderer = new FrameRenderer(session.Loop);
-        if (session.Ads != null)
+        if (session.Platform != null)
         {
-            session.Ads.Painter.Fonts = renderer.Fonts;
-            renderer.Overlays.Add(session.Ads.Painter);
+            session.Platform.Painter.Fonts = renderer.Fonts;
+            renderer.Overlays.Add(session.Platform.Painter);
         }
         if (!renderer.ShaderCompiled) session.Log.Warning("The lighting shader did not compile; drawing with raylib's default shader.");
         var reader = new RaylibInputReader();
@@ -41,7 +41,7 @@ public static class WindowHost
                 var width = Raylib.GetScreenWidth();
                 var height = Raylib.GetScreenHeight();
                 session.Feed.WindowSize(width, height);
-                session.Ads?.WindowState(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
+                session.Platform?.WindowState(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
                 reader.Read(session.Input);
                 session.RunFrame(Raylib.GetFrameTime());
                 audio.Update();

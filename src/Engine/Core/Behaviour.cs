@@ -8,8 +8,9 @@ namespace SkylineWarden.Engine.Core;
 /// A component with an enabled flag and a lifecycle. The engine calls, in this order:
 /// OnLoad (once, at the object's first activation, even while this behaviour is disabled),
 /// OnEnabled (right after, and at every re-enable), OnStart (once, before the first frame step,
-/// physics step or contact call), then each physics step OnPhysicsStep, each frame OnFrame and
-/// OnLateFrame; OnDisabled when switched off or hidden; OnDestroyed last (only where OnLoad ran).
+/// physics step or contact call), then each frame OnInput (once, after input and interface events,
+/// before the physics steps, so what it reads reaches this frame's steps), each physics step
+/// OnPhysicsStep, each frame OnFrame and OnLateFrame; OnDisabled when switched off or hidden; OnDestroyed last (only where OnLoad ran).
 /// A disabled behaviour gets no steps, but its routines, delayed calls and listeners go on;
 /// hiding its object ends its routines for good.
 /// </summary>
@@ -62,6 +63,11 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>Reads this frame's input; runs before the frame's physics steps, even when the time scale is 0.</summary>
+    protected virtual void OnInput()
+    {
+    }
+
     protected virtual void OnPhysicsStep()
     {
     }
@@ -101,6 +107,7 @@ public abstract class Behaviour : Component
     internal void CallLoad() => OnLoad();
     internal void CallEnabled() => OnEnabled();
     internal void CallStart() => OnStart();
+    internal void CallInput() => OnInput();
     internal void CallPhysicsStep() => OnPhysicsStep();
     internal void CallFrame() => OnFrame();
     internal void CallLateFrame() => OnLateFrame();

@@ -13,6 +13,7 @@ internal sealed class BehaviourTypeInfo
         HasLoad = Overrides(type, "OnLoad");
         HasEnabled = Overrides(type, "OnEnabled");
         HasStart = Overrides(type, "OnStart");
+        HasInput = Overrides(type, "OnInput");
         HasPhysicsStep = Overrides(type, "OnPhysicsStep");
         HasFrame = Overrides(type, "OnFrame");
         HasLateFrame = Overrides(type, "OnLateFrame");
@@ -27,6 +28,7 @@ internal sealed class BehaviourTypeInfo
     public bool HasLoad { get; }
     public bool HasEnabled { get; }
     public bool HasStart { get; }
+    public bool HasInput { get; }
     public bool HasPhysicsStep { get; }
     public bool HasFrame { get; }
     public bool HasLateFrame { get; }

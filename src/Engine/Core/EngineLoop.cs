@@ -17,7 +17,7 @@ namespace SkylineWarden.Engine.Core;
 
 /// <summary>
 /// One engine: its clock, scene, systems and the frame loop. Each frame runs, in order: main-thread
-/// work and interface input; physics steps (each: OnPhysicsStep of all, movement, contact calls);
+/// work and interface input; OnStart of new behaviours; OnInput; physics steps (each: OnPhysicsStep of all, movement, contact calls);
 /// OnStart of new behaviours; OnFrame; routines; delayed calls; animators and their events; tweens;
 /// OnLateFrame; audio; end-of-frame destruction; a pending scene load; interface layout. Drawing comes after, outside.
 /// </summary>
@@ -26,6 +26,7 @@ public sealed class EngineLoop
     private const int MaxPhysicsStepsPerFrame = 10;
 
     private readonly List<Behaviour> _startQueue = new();
+    private readonly List<Behaviour> _inputList = new();
     private readonly List<Behaviour> _physicsList = new();
     private readonly List<Behaviour> _frameList = new();
     private readonly List<Behaviour> _lateList = new();
@@ -105,6 +106,13 @@ public sealed class EngineLoop
             MainThread.Drain(_mainThreadFault);
             Interface.ProcessInput();
             RunPendingStarts();
+            for (var i = 0; i < _inputList.Count; i++)
+            {
+                var b = _inputList[i];
+                if (!b.CanStep) continue;
+                try { b.CallInput(); }
+                catch (Exception e) { ReportFault(b, e); }
+            }
             _physicsAccumulator += Time.Delta;
             var step = (double)Time.PhysicsDelta;
             var steps = 0;
@@ -267,6 +275,7 @@ public sealed class EngineLoop
         if (!b.InFrameLists)
         {
             b.InFrameLists = true;
+            if (b.Info.HasInput) _inputList.Add(b);
             if (b.Info.HasPhysicsStep) _physicsList.Add(b);
             if (b.Info.HasFrame) _frameList.Add(b);
             if (b.Info.HasLateFrame) _lateList.Add(b);
@@ -284,6 +293,7 @@ public sealed class EngineLoop
 
     private void CompactLists()
     {
+        Compact(_inputList);
         Compact(_physicsList);
         Compact(_frameList);
         Compact(_lateList);

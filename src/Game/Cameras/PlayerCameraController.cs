@@ -6,8 +6,8 @@ using SkylineWarden.Engine.Rendering;
 namespace SkylineWarden.Game.Cameras;
 
 /// <summary>
-/// The hero's orbit camera rig. After all other frame work: the look axes turn the rig in yaw and its
-/// pivot in pitch (clamped), the rig eases toward the hero's head height, and the camera sits
+/// The hero's orbit camera rig. Before the physics steps the look axes turn the rig in yaw and its
+/// pivot in pitch (clamped); after all other frame work the rig eases toward the hero's head height, and the camera sits
 /// <see cref="distance"/> behind the pivot looking along it.
 /// </summary>
 public sealed class PlayerCameraController : Behaviour
@@ -38,9 +38,10 @@ public sealed class PlayerCameraController : Behaviour
         rotationX = cameraPivot != null ? cameraPivot.LocalEulerAngles.X : 0f;
     }
 
-    protected override void OnLateFrame()
+    /// <summary>Turns the rig before the physics steps, so the hero moves along this frame's look.</summary>
+    protected override void OnInput()
     {
-        if (!Alive(player) || !Alive(cameraPivot) || !Exists(playerCamera)) return;
+        if (!Ready) return;
         var input = Loop.Input;
         var vertical = input.GetAxis("Mouse Y");
         var horizontal = input.GetAxis("Mouse X");
@@ -51,7 +52,11 @@ public sealed class PlayerCameraController : Behaviour
         rotationY += horizontal * mouseSensitivity;
         cameraPivot!.LocalRotation = MathX.Euler(rotationX, 0f, 0f);
         Transform.Rotation = MathX.Euler(0f, rotationY, 0f);
+    }
 
+    protected override void OnLateFrame()
+    {
+        if (!Ready) return;
         var target = player!.Position + new Vector3(0f, height, 0f);
         var t = MathX.Clamp01(followSmoothness * Time.Delta);
         var position = Transform.Position;
@@ -60,6 +65,8 @@ public sealed class PlayerCameraController : Behaviour
         cameraTransform.LocalPosition = new Vector3(0f, 0f, -distance);
         cameraTransform.LocalRotation = Quaternion.Identity;
     }
+
+    private bool Ready => Alive(player) && Alive(cameraPivot) && Exists(playerCamera);
 
     private static bool Alive(Transform? t) => t != null && t.Object.IsAlive;
 }

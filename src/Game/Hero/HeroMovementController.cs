@@ -15,6 +15,8 @@ namespace SkylineWarden.Game.Hero;
 /// The hero on foot: once per physics step, jump and gravity, the ground check and the move along the
 /// camera-relative input with eased speed and smoothed turning (or the flying move at 1.2 times the
 /// speed with no vertical part); step and landing sounds from clip events; and the death routine.
+/// What the hero is doing (walking, flying, seated, dead...) is one mode at a time in <see cref="Modes"/>;
+/// the fields <see cref="isFlying"/> and <see cref="_isDead"/> and the enabled flags follow it.
 /// </summary>
 public sealed class HeroMovementController : Behaviour
 {
@@ -76,6 +78,14 @@ public sealed class HeroMovementController : Behaviour
     private bool _hasAnimator;
     private bool _reportedNoCamera;
 
+    public HeroMovementController()
+    {
+        Modes = new HeroModes(this);
+    }
+
+    /// <summary>The hero's one current mode; flying, seats, emotes, death and vehicles enter theirs here.</summary>
+    public HeroModes Modes { get; }
+
     /// <summary>The horizontal speed of the current move (eased, rounded to thousandths on easing steps).</summary>
     public float CurrentSpeed => _speed;
 
@@ -125,7 +135,16 @@ public sealed class HeroMovementController : Behaviour
         var dt = Time.PhysicsDelta;
         JumpAndGravity(dt);
         GroundedCheck();
+        FollowModes();
         Move(dt);
+    }
+
+    /// <summary>The modes that end by themselves: a descent on reaching ground, an emote on any move or jump.</summary>
+    private void FollowModes()
+    {
+        var mode = Modes.Current;
+        if (mode == HeroMode.Descending && Grounded) Modes.Enter(HeroMode.Walking);
+        else if (mode == HeroMode.Emoting && _input != null && (_input.jump || _input.move.LengthSquared() >= 1e-10f)) Modes.Enter(HeroMode.Walking);
     }
 
     private void JumpAndGravity(float dt)
@@ -267,6 +286,7 @@ public sealed class HeroMovementController : Behaviour
     private IEnumerator DieRoutine()
     {
         _isDead = true;
+        Modes.Enter(HeroMode.Dead);
         onDieSound();
         if (Exists(_anim)) _anim!.SetTrigger("Die");
         if (Exists(_controller)) _controller!.Enabled = false;

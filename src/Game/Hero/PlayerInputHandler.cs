@@ -7,7 +7,7 @@ namespace SkylineWarden.Game.Hero;
 
 /// <summary>
 /// The hero's input: the move stick (the on-screen joystick with its magnitude, or the engine axes)
-/// read every frame, and the jump request that the jump button sets and the first airborne step clears.
+/// read every frame before the physics steps, and the jump request that the jump button sets and the first airborne step clears.
 /// </summary>
 public sealed class PlayerInputHandler : Behaviour
 {
@@ -27,7 +27,7 @@ public sealed class PlayerInputHandler : Behaviour
         if (Exists(jumpButton)) jumpButton!.Clicked.AddListener(this, JumpButtonEvent);
     }
 
-    protected override void OnFrame()
+    protected override void OnInput()
     {
         if (analogMovement)
         {

@@ -39,7 +39,7 @@ public class LifecycleTests
         Assert.Equal(new[] { "built", "a.load", "a.enabled", "b.load", "b.enabled" }, journal);
         journal.Clear();
         w.Loop.RunFrame(0.02f);
-        Assert.Equal(new[] { "a.start", "b.start", "a.physics", "b.physics", "a.frame", "b.frame", "a.late", "b.late" }, journal);
+        Assert.Equal(new[] { "a.start", "b.start", "a.input", "b.input", "a.physics", "b.physics", "a.frame", "b.frame", "a.late", "b.late" }, journal);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public class LifecycleTests
         Assert.Equal(new[] { "r.load" }, journal);
         r.Enabled = true;
         w.Loop.RunFrame(0.02f);
-        Assert.Equal(new[] { "r.load", "r.enabled", "r.start", "r.physics", "r.frame", "r.late" }, journal);
+        Assert.Equal(new[] { "r.load", "r.enabled", "r.start", "r.input", "r.physics", "r.frame", "r.late" }, journal);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public class LifecycleTests
         Assert.False(parent.IsAlive);
         Assert.False(child.IsAlive);
         Assert.False(Objects.Exists(r));
-        Assert.Equal(new[] { "r.load", "r.enabled", "r.start", "r.physics", "r.frame", "r.late", "r.disabled", "r.destroyed" }, journal);
+        Assert.Equal(new[] { "r.load", "r.enabled", "r.start", "r.input", "r.physics", "r.frame", "r.late", "r.disabled", "r.destroyed" }, journal);
         w.Scene.Destroy(parent);
         w.Scene.Destroy(null);
         w.Step();

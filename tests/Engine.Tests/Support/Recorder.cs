@@ -13,6 +13,7 @@ public class Recorder : Behaviour
     protected override void OnLoad() => Note("load");
     protected override void OnEnabled() => Note("enabled");
     protected override void OnStart() => Note("start");
+    protected override void OnInput() => Note("input");
     protected override void OnPhysicsStep() => Note("physics");
     protected override void OnFrame() => Note("frame");
     protected override void OnLateFrame() => Note("late");

@@ -5,87 +5,65 @@ using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Effects;
 using SkylineWarden.Engine.Mathematics;
 using SkylineWarden.Engine.Physics;
-using SkylineWarden.Game.Content.Animation;
 using SkylineWarden.Game.Content.Humanoid;
-using SkylineWarden.Game.Content.Sounds;
 using SkylineWarden.Game.Hero;
+using SkylineWarden.Game.Scenes.GameScene;
+using SkylineWarden.Game.Scenes.GameScene.Hero;
+using SkylineWarden.Game.Scenes.GameScene.Hud;
 using SkylineWarden.Game.Tests.Scenes;
 
 namespace SkylineWarden.Game.Tests.Hero;
 
 /// <summary>
-/// A hero on a flat ground (layer 6, top at y = 0) with a camera object tagged "MainCamera". The input
-/// handler is switched off so tests set <see cref="PlayerInputHandler.move"/> themselves; the movement
-/// controller reads it as it would the stick. One frame is one 0.02 s physics step.
+/// The game's own hero rig (<see cref="HeroRigBuilder"/>) on a flat ground (top at y = 0) with a camera
+/// object tagged "MainCamera" and the play HUD wired to it. Unless a test reads real keys, the input handler is
+/// switched off so tests set <see cref="PlayerInputHandler.move"/> themselves; the movement controller
+/// reads it as it would the stick. One frame is one 0.02 s physics step.
 /// </summary>
 public sealed class HeroFixture
 {
-    public const int GroundLayer = 6;
-
-    public HeroFixture(GameplayWorld world, bool withAnimator = false, float cameraYaw = 0f, bool withCamera = true, Vector3? start = null)
+    public HeroFixture(GameplayWorld world, float cameraYaw = 0f, bool withCamera = true, Vector3? start = null, bool liveInput = false)
     {
         World = world;
         world.Load("Hero", scene =>
         {
             var ground = scene.Create("Ground");
-            ground.Layer = GroundLayer;
+            ground.Layer = GameLayers.Ground;
             ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
             ground.Add<BoxCollider>().Size = new Vector3(4000f, 1f, 4000f);
 
-            var hero = scene.Create("Player");
-            hero.Tag = "Player";
-            hero.Layer = 8;
-            hero.Transform.Position = start ?? Vector3.Zero;
-            Controller = hero.Add<CharacterController>();
-            Controller.Height = 1.8f;
-            Controller.Radius = 0.3f;
-            Controller.Center = new Vector3(0f, 0.9f, 0f);
-            if (withAnimator)
-            {
-                var parent = scene.Create("PlayerParentPoint", hero.Transform);
-                Model = HumanoidBuilder.Build(scene, "HeroModel", parent.Transform);
-                Animator = hero.Add<Animator>();
-                Animator.Avatar = Model.Avatar;
-                Animator.Controller = HeroAnimator.Controller;
-            }
-            Audio = hero.Add<AudioSource>();
-            Death = scene.Create("DeathEffect", hero.Transform).Add<ParticleEffect>();
-            Input = hero.Add<PlayerInputHandler>();
-            Input.Enabled = false;
-            var sounds = GameSounds.Shared;
-            Hero = hero.Add<HeroMovementController>();
-            Hero.GroundLayers = LayerMask.FromLayer(GroundLayer);
-            Hero._audioSource = Audio;
-            Hero.FootstepAudioClips = sounds.Footsteps;
-            Hero.LandingAudioClip = sounds.Landing;
-            Hero.JumpAudioClip = sounds.HeroJump;
-            Hero.DieAudioClip = sounds.HeroDie;
-            Hero.deadParticleSystem = Death;
-            Panel = scene.Create("RespawnPanel");
-            Panel.SetActive(false);
-            Hero.RespawnPanel = Panel;
+            var spawn = scene.Create("Spawn").Transform;
+            spawn.Position = start ?? Vector3.Zero;
+            Rig = HeroRigBuilder.Build(scene, spawn);
+            Hud = HudBuilder.Build(scene);
+            HeroRigBuilder.Wire(Rig, Hud);
+            Rig.Input.Enabled = liveInput;
 
             if (withCamera) Camera = MakeCamera(scene, cameraYaw);
         });
     }
 
+    public HeroRig Rig { get; private set; } = null!;
+
     public GameplayWorld World { get; }
 
-    public HeroMovementController Hero { get; private set; } = null!;
+    public HeroMovementController Hero => Rig.Movement;
 
-    public PlayerInputHandler Input { get; private set; } = null!;
+    public PlayerInputHandler Input => Rig.Input;
 
-    public CharacterController Controller { get; private set; } = null!;
+    public CharacterController Controller => Rig.Controller;
 
-    public AudioSource Audio { get; private set; } = null!;
+    public AudioSource Audio => Rig.Audio;
 
-    public ParticleEffect Death { get; private set; } = null!;
+    public ParticleEffect Death => Rig.DeathEffect;
 
-    public SceneObject Panel { get; private set; } = null!;
+    public HudRefs Hud { get; private set; } = null!;
 
-    public Animator? Animator { get; private set; }
+    public SceneObject Panel => Hud.RespawnPanel;
 
-    public HumanoidModel? Model { get; private set; }
+    public Animator Animator => Rig.Animator;
+
+    public HumanoidModel Model => Rig.Model;
 
     public SceneObject? Camera { get; private set; }
 

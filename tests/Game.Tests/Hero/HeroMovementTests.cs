@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkylineWarden.Engine.Input;
 using SkylineWarden.Game.Sound;
 using SkylineWarden.Game.Tests.Scenes;
 
@@ -83,6 +84,26 @@ public sealed class HeroMovementTests : IDisposable
         Assert.Equal(yaw, h.Yaw, 3);
         var slid = h.Position - before;
         Assert.True(slid.X > 0.1f && MathF.Abs(slid.Z) < 1e-3f, $"slid {slid}");
+    }
+
+    [Fact]
+    public void W_held_before_a_frame_moves_the_hero_in_that_frame_and_letting_go_eases_down_in_the_next()
+    {
+        var h = new HeroFixture(_world, liveInput: true).Settle();
+        var before = h.Position;
+
+        _world.Loop.Input.SetKey(Key.W, true);
+        _world.Frames();
+        Assert.Equal(new Vector2(0f, 1f), h.Input.move);
+        Assert.True(h.Hero.CurrentSpeed > 0f);
+        Assert.True(h.Position.Z - before.Z > 1e-3f, $"moved {h.Position - before}");
+
+        _world.Frames(29);
+        var speed = h.Hero.CurrentSpeed;
+        _world.Loop.Input.SetKey(Key.W, false);
+        _world.Frames();
+        Assert.Equal(Vector2.Zero, h.Input.move);
+        Assert.True(h.Hero.CurrentSpeed < speed, $"{h.Hero.CurrentSpeed} after {speed}");
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class HeroSoundAndDeathTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     private static AnimationEvent Event(HeroFixture h, string name, float weight) =>
-        new(h.Animator!, HeroClips.Walk, name, 0.25f, weight, 0, 0f, null);
+        new(h.Animator, HeroClips.Walk, name, 0.25f, weight, 0, 0f, null);
 
     private int Footsteps()
     {
@@ -36,7 +36,7 @@ public sealed class HeroSoundAndDeathTests : IDisposable
     [InlineData(1f, 1)]
     public void A_step_sounds_only_above_half_weight_at_the_step_volume(float weight, int expected)
     {
-        var h = new HeroFixture(_world, withAnimator: true);
+        var h = new HeroFixture(_world);
         _world.Frames();
         _world.Audio.Clear();
         _world.Logs.Entries.Clear();
@@ -53,7 +53,7 @@ public sealed class HeroSoundAndDeathTests : IDisposable
     [InlineData(0.9f, 1)]
     public void A_landing_sounds_above_half_weight_at_the_capsule_centre(float weight, int expected)
     {
-        var h = new HeroFixture(_world, withAnimator: true);
+        var h = new HeroFixture(_world);
         _world.Frames();
         _world.Audio.Clear();
 
@@ -66,7 +66,7 @@ public sealed class HeroSoundAndDeathTests : IDisposable
     [Fact]
     public void With_no_step_clips_a_step_still_logs_and_plays_nothing()
     {
-        var h = new HeroFixture(_world, withAnimator: true);
+        var h = new HeroFixture(_world);
         h.Hero.FootstepAudioClips = Array.Empty<Engine.Audio.AudioClip>();
         _world.Frames();
         _world.Audio.Clear();
@@ -78,7 +78,7 @@ public sealed class HeroSoundAndDeathTests : IDisposable
     [Fact]
     public void Walking_with_the_animator_plays_a_step_per_heel_strike_and_a_jump_ends_with_one_landing()
     {
-        var h = new HeroFixture(_world, withAnimator: true).Settle(30);
+        var h = new HeroFixture(_world).Settle(30);
         h.Input.move = new Vector2(0f, 1f);
         _world.RunFor(3f);
         var steps = Footsteps();
@@ -95,10 +95,10 @@ public sealed class HeroSoundAndDeathTests : IDisposable
     [Fact]
     public void The_animator_gets_the_movement_values_every_step()
     {
-        var h = new HeroFixture(_world, withAnimator: true).Settle();
+        var h = new HeroFixture(_world).Settle();
         h.Input.move = new Vector2(0f, 1f);
         _world.Frames(3);
-        var a = h.Animator!;
+        var a = h.Animator;
         Assert.Equal(h.Hero.AnimationBlend, a.GetFloat(HeroAnimator.Speed));
         Assert.Equal(1f, a.GetFloat(HeroAnimator.MotionSpeed));
         Assert.Equal(h.Hero.FlyBlend, a.GetFloat(HeroAnimator.FlySpeed));
@@ -108,7 +108,7 @@ public sealed class HeroSoundAndDeathTests : IDisposable
     [Fact]
     public void Death_sounds_once_triggers_the_fall_stops_movement_and_shows_the_panel_after_two_seconds()
     {
-        var h = new HeroFixture(_world, withAnimator: true).Settle();
+        var h = new HeroFixture(_world).Settle();
         _world.Audio.Clear();
         h.Input.move = new Vector2(0f, 1f);
         h.Hero.StartRoutine(h.Hero.Die(5f));
@@ -121,7 +121,7 @@ public sealed class HeroSoundAndDeathTests : IDisposable
 
         _world.RunFor(1.98f);
         Assert.False(h.Panel.ActiveSelf);
-        Assert.True(h.Animator!.IsInState(HeroAnimator.DieState));
+        Assert.True(h.Animator.IsInState(HeroAnimator.DieState));
         _world.RunFor(0.04f);
         Assert.True(h.Panel.ActiveSelf);
         Assert.Equal(at, h.Position);

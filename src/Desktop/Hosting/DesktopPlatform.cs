@@ -1,25 +1,26 @@
+using SkylineWarden.Desktop.Ads;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Game;
 using SkylineWarden.Platform.Ads;
 using SkylineWarden.Platform.Hosting;
 
-namespace SkylineWarden.Desktop.Ads;
+namespace SkylineWarden.Desktop.Hosting;
 
 /// <summary>
-/// The desktop's side of the advertisements: the simulated services built from the settings files,
+/// The desktop platform of a run: the simulated services built from the settings files, the ad layer,
 /// the kept game services created before the first scene, the stand-ins ticked on the host's clock,
 /// presses taken by the ad layer before the game sees them, and the window's minimise and focus
 /// reported as the app going to the background and coming back.
 /// </summary>
-public sealed class DesktopAds : IDisposable
+public sealed class DesktopPlatform : IDisposable
 {
     private readonly bool _closeByThemselves;
     private bool _background;
 
     /// <param name="closeByThemselves">With nobody to close them (headless without a script), full-screen ads close when their countdown ends.</param>
-    public DesktopAds(EngineLoop loop, string dataDir, bool offline, int seed, bool closeByThemselves = false)
+    public DesktopPlatform(EngineLoop loop, string dataDir, bool offline, int seed, bool closeByThemselves = false)
     {
-        Services = DesktopPlatform.Create(loop, dataDir, offline, seed);
+        Services = SettingsPlatform.Create(loop, dataDir, offline, seed);
         Layer = new AdLayer(Services.AdScreen);
         Painter = new AdLayerPainter(Services.AdScreen);
         _closeByThemselves = closeByThemselves;

@@ -10,7 +10,7 @@ using SkylineWarden.Platform.Settings;
 namespace SkylineWarden.Platform.Hosting;
 
 /// <summary>Builds the desktop's simulated services from the settings files; keys go to the SDKs and nowhere else.</summary>
-public static class DesktopPlatform
+public static class SettingsPlatform
 {
     /// <param name="userDataFolder">Where the user's copies of the settings files and the analytics journal live.</param>
     /// <param name="offline">The <c>--offline</c> option: no network whatever the machine says.</param>
