@@ -4,6 +4,7 @@ using SkylineWarden.Game.Scenes.GameScene.City;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
+using SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
 
 namespace SkylineWarden.Game.Scenes.GameScene;
@@ -24,6 +25,7 @@ public static class GameSceneBuilder
     public static (GameSceneRefs World, StartOfPlayRefs Play) BuildAll(Scene scene)
     {
         var world = BuildWorld(scene);
+        var objects = MissionObjectsBuilder.Build(scene, world);
         var play = StartOfPlayBuilder.Build(scene, new StartOfPlaySetup
         {
             PlayerRig = world.PlayerRig,
@@ -35,6 +37,7 @@ public static class GameSceneBuilder
             IsMultiplayer = true,
             AiCount = LobbyPlayers,
             AvatarTemplates = AvatarTemplateBuilder.Build(scene, LobbyPlayers),
+            Missions = objects.Missions,
         });
         return (world, play);
     }
