@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SkylineWarden.Desktop.Application;
 using SkylineWarden.Desktop.Audio;
 using SkylineWarden.Desktop.Input;
 using SkylineWarden.Desktop.Options;
@@ -32,6 +33,7 @@ public static class WindowHost
         }
         if (!renderer.ShaderCompiled) session.Log.Warning("The lighting shader did not compile; drawing with raylib's default shader.");
         var reader = new RaylibInputReader();
+        using var wake = new ScreenWake(session.Log);
         var due = new List<string>();
         var frames = 0;
         try
@@ -44,6 +46,7 @@ public static class WindowHost
                 session.Platform?.WindowState(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
                 reader.Read(session.Input);
                 session.RunFrame(Raylib.GetFrameTime());
+                wake.Tick(session.Platform?.Services.Application.ScreenNeverSleeps == true, Raylib.GetFrameTime());
                 audio.Update();
                 frames++;
                 due.Clear();

@@ -33,6 +33,7 @@ public sealed class BombScript : Behaviour
     public bool playerInRange;
     public AudioSource? bombTimerAudio;
 
+    private CountdownText? _labels;
     private int _shownSeconds = -1;
     private int _shownHundredths = -1;
 
@@ -40,7 +41,8 @@ public sealed class BombScript : Behaviour
     {
         timeLeft = bombTimer;
         if (Exists(bombTimerAudio)) bombTimerAudio!.Play();
-        if (Exists(timerText)) timerText!.Text = CountdownText.Whole((int)MathF.Floor(bombTimer));
+        _labels = new CountdownText(bombTimer);
+        if (Exists(timerText)) timerText!.Text = _labels.Get((int)MathF.Floor(bombTimer), 0);
         if (Exists(defuseProgressImage)) defuseProgressImage!.FillAmount = 0f;
         ShowButton(false);
     }
@@ -138,7 +140,8 @@ public sealed class BombScript : Behaviour
         if (s == _shownSeconds && h == _shownHundredths) return;
         _shownSeconds = s;
         _shownHundredths = h;
-        timerText!.Text = CountdownText.Get(s, h);
+        _labels ??= new CountdownText(bombTimer);
+        timerText!.Text = _labels.Get(s, h);
     }
 
     private void PlayBlast()

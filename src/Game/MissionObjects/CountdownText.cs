@@ -3,33 +3,24 @@ using System.Globalization;
 namespace SkylineWarden.Game.MissionObjects;
 
 /// <summary>
-/// The bomb label's texts, "{0:00}:{1:00}" of whole seconds and hundredths, made once and kept, so a
-/// countdown that changes its label every frame allocates nothing after its first pass.
+/// A bomb's label texts, "{0:00}:{1:00}" of whole seconds and hundredths, all made when its countdown
+/// starts, so a label that changes every frame allocates nothing while it runs.
 /// </summary>
-public static class CountdownText
+public sealed class CountdownText
 {
-    private const int CachedSeconds = 100;
+    private readonly string[] _table;
 
-    private static readonly string[] Table = new string[CachedSeconds * 100];
-
-    public static string Get(int seconds, int hundredths)
+    public CountdownText(float seconds)
     {
-        if (seconds < 0 || seconds >= CachedSeconds || hundredths < 0 || hundredths > 99) return Format(seconds, hundredths);
-        var i = seconds * 100 + hundredths;
-        return Table[i] ??= Format(seconds, hundredths);
+        var whole = float.IsFinite(seconds) ? Math.Clamp((int)MathF.Floor(seconds), 0, 999) : 0;
+        _table = new string[(whole + 1) * 100];
+        for (var i = 0; i < _table.Length; i++) _table[i] = Format(i / 100, i % 100);
     }
 
-    /// <summary>The label before the countdown runs: whole seconds and ":00".</summary>
-    public static string Whole(int seconds) => Get(seconds, 0);
-
-    /// <summary>Makes every text up to the given number of seconds now, at scene build, rather than during play.</summary>
-    public static void Prepare(float seconds)
+    public string Get(int seconds, int hundredths)
     {
-        var n = Math.Min(CachedSeconds, (int)MathF.Ceiling(seconds) + 1);
-        for (var s = 0; s < n; s++)
-        {
-            for (var h = 0; h < 100; h++) Get(s, h);
-        }
+        var i = seconds * 100 + hundredths;
+        return hundredths >= 0 && hundredths < 100 && i >= 0 && i < _table.Length ? _table[i] : Format(seconds, hundredths);
     }
 
     private static string Format(int seconds, int hundredths) =>

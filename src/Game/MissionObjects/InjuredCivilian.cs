@@ -1,7 +1,7 @@
 using SkylineWarden.Engine.Animation;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Game.Missions;
-using SkylineWarden.Platform.HudNavigation;
+using SkylineWarden.Platform.CompassMinimap;
 
 namespace SkylineWarden.Game.MissionObjects;
 
@@ -15,12 +15,12 @@ public sealed class InjuredCivilian : Behaviour
 
     public bool isPicked;
     public Animator? _anim;
-    public NavigationMarker? HUD;
+    public CompassMarker? HUD;
 
     protected override void OnStart()
     {
         _anim = Get<Animator>();
-        HUD = Get<NavigationMarker>();
+        HUD = Get<CompassMarker>();
         if (_anim == null) Log.Error("Animator NOT found on: " + Name);
     }
 

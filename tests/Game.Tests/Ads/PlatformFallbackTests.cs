@@ -9,7 +9,7 @@ public class PlatformFallbackTests
     [Fact]
     public void Kept_services_created_without_a_platform_say_so_and_run_offline_with_default_values()
     {
-        GameStartup.ResetForNewRun();
+        GameProcessState.Reset();
         var loop = new EngineLoop(1) { RethrowExceptions = true };
         var logs = new CapturingLogSink();
         loop.Log.AddSink(logs);
@@ -34,6 +34,6 @@ public class PlatformFallbackTests
         Assert.False(ads.isBannerShowing);
         Assert.False(AppOpenAdManager.Instance!.IsAdAvailable());
         Assert.Equal(1, RemoteConfigHolder.UpdateCount);
-        GameStartup.ResetForNewRun();
+        GameProcessState.Reset();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkylineWarden.Engine.Physics;
+using SkylineWarden.Game.Combat;
 using SkylineWarden.Game.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.Missions;
 using SkylineWarden.Game.Sound;
@@ -92,8 +93,13 @@ public sealed class CheckpointTests : IDisposable
         _stage.Put(At(step, 1));
         Assert.False(_stage.Play.MissionManager.data[step].isCompleted);
 
-        _stage.World.Scene.Destroy(guard.Object);
-        _stage.World.Step(2);
+        var health = guard.Get<HealthSystem>()!;
+        health.takedamage(health.maxHealth);
+        Assert.True(health.isDie);
+        _stage.World.RunFor(EnemyAI.RemoveDelay - 0.1f);
+        Assert.False(_stage.Play.MissionManager.data[step].isCompleted);
+        _stage.World.RunFor(0.2f);
+        Assert.False(guard.IsAlive);
         Assert.True(_stage.Play.MissionManager.data[step].isCompleted);
     }
 }

@@ -3,7 +3,7 @@ using SkylineWarden.Engine.Diagnostics;
 using SkylineWarden.Game.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 using SkylineWarden.Game.Sound;
-using SkylineWarden.Platform.HudNavigation;
+using SkylineWarden.Platform.CompassMinimap;
 
 namespace SkylineWarden.Game.Tests.MissionObjects;
 
@@ -32,7 +32,7 @@ public sealed class CivilianAndStandTests : IDisposable
 
         Assert.True(civilian.isPicked);
         Assert.Same(_stage.Refs.HeroModel.CarryPoint, civilian.Transform.Parent);
-        Assert.False(civilian.Get<NavigationMarker>()!.Enabled);
+        Assert.False(civilian.Get<CompassMarker>()!.Enabled);
         Assert.False(button.Object.ActiveSelf);
         Assert.True(_stage.Play.MissionManager.data[2].isCompleted);
         Assert.True(civilian.Object.ActiveInHierarchy);
@@ -51,7 +51,7 @@ public sealed class CivilianAndStandTests : IDisposable
     {
         _stage.Refs.PlayerRig.Get<PlayerPickup>()!.CarryPoint = null;
         var civilian = StartCivilian();
-        _stage.World.Scene.Destroy(civilian.Get<NavigationMarker>());
+        _stage.World.Scene.Destroy(civilian.Get<CompassMarker>());
         _stage.World.Step();
         var at = civilian.Transform.Position;
         _stage.Press(MissionObjectsHudBuilder.PickupKey);

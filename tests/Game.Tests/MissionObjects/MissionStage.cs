@@ -48,15 +48,7 @@ public sealed class MissionStage : IDisposable
 
     public int Current => Play.MissionManager.currentMissionIndex;
 
-    public static void ResetStatics()
-    {
-        MissionWorld.ResetStatics();
-        EventsManager.ClearAll();
-        SoundManager.instance = null;
-        SuspectCounter.instance = null;
-        UiManager.instance = null;
-        OpenWorldManager.Instance = null;
-    }
+    public static void ResetStatics() => GameProcessState.Reset();
 
     /// <summary>Starts a step as the scheduler would at the start of its group.</summary>
     public SceneObject Start(int step, int frames = 1)

@@ -1,11 +1,13 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Game.Scenes.GameScene.City;
+using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
 using SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
+using SkylineWarden.Game.Scenes.GameScene.World;
 
 namespace SkylineWarden.Game.Scenes.GameScene;
 
@@ -38,6 +40,7 @@ public static class GameSceneBuilder
             AiCount = LobbyPlayers,
             AvatarTemplates = AvatarTemplateBuilder.Build(scene, LobbyPlayers),
             Missions = objects.Missions,
+            Navigation = world.OpenWorld!.Compass,
         });
         return (world, play);
     }
@@ -53,9 +56,10 @@ public static class GameSceneBuilder
         var hud = HudBuilder.Build(scene);
         HeroRigBuilder.Wire(hero, hud);
         var sound = SoundBuilder.Build(scene);
-        var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound);
+        var combat = CombatBuilder.Build(scene, hero, hud.Canvas);
+        var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat };
         GameSceneCheck.Run(refs, scene.Loop.Log);
-        return refs;
+        return refs with { OpenWorld = OpenWorldBuilder.Build(scene, refs) };
     }
 
     private static void Lighting(RenderSettings settings)

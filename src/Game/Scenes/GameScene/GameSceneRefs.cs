@@ -6,8 +6,10 @@ using SkylineWarden.Game.Content.Humanoid;
 using SkylineWarden.Game.Cameras;
 using SkylineWarden.Game.Sound;
 using SkylineWarden.Game.Scenes.GameScene.City;
+using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
+using SkylineWarden.Game.Scenes.GameScene.World;
 
 namespace SkylineWarden.Game.Scenes.GameScene;
 
@@ -20,6 +22,12 @@ public sealed record GameSceneRefs(
     CityRefs City,
     SoundManager Sound)
 {
+    /// <summary>Health, shared effects and enemies.</summary>
+    public CombatRefs Combat { get; init; } = null!;
+
+    /// <summary>The open-world registry and the vehicle switch, built on top of the rest.</summary>
+    public OpenWorldRefs? OpenWorld { get; init; }
+
     public SceneObject PlayerRig => Hero.Object;
 
     public HumanoidModel HeroModel => Hero.Model;

@@ -53,7 +53,6 @@ public static class BombBuilder
         handler.bomb = bomb;
         button.PointerDown.AddSceneListener(handler, handler.OnPointerDown);
         button.PointerUp.AddSceneListener(handler, handler.OnPointerUp);
-        CountdownText.Prepare(bomb.bombTimer);
         return bomb;
     }
 

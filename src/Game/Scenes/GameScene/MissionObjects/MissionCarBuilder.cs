@@ -26,6 +26,7 @@ public static class MissionCarBuilder
             waypoints[i] = point;
         }
         var car = scene.Create("MissionCar", parent);
+        car.Layer = GameLayers.Enemies;
         var start = waypoints[0].Position;
         var ahead = waypoints[1 % loop.Length].Position - start;
         car.Transform.SetPositionAndRotation(start, ahead.LengthSquared() > 0f ? MathX.LookRotation(Vector3.Normalize(ahead)) : Quaternion.Identity);

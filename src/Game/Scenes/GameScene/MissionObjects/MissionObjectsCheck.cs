@@ -97,7 +97,8 @@ public static class MissionObjectsCheck
             case MissionKind.GuardedCheckpoint:
                 var gate = content.GetInChildren<MissionTriggerPoint>(includeInactive: true);
                 var guard = content.GetInChildren<MissionEnemy>(includeInactive: true);
-                if (gate == null || guard == null || guard.EnemyCollider == null || guard.EnemyCollider.Object != gate.Object || !guard.EnemyCollider.IsTrigger)
+                if (gate == null || guard == null || guard.EnemyCollider == null || guard.EnemyCollider.Object != gate.Object || !guard.EnemyCollider.IsTrigger
+                    || guard.Get<Game.Combat.HealthSystem>() == null || guard.Get<Game.Combat.EnemyAI>() == null)
                 {
                     problems.Add($"step {i} has no guard whose end opens its checkpoint");
                 }

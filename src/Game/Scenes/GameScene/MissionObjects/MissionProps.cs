@@ -3,7 +3,7 @@ using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Effects;
 using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.UI;
-using SkylineWarden.Platform.HudNavigation;
+using SkylineWarden.Platform.CompassMinimap;
 
 namespace SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 
@@ -38,9 +38,9 @@ public static class MissionProps
     }
 
     /// <summary>The step's mark on the compass and minimap: shown while its object is, gone once the step is done.</summary>
-    public static NavigationMarker CompassMark(SceneObject obj, string label, Color color)
+    public static CompassMarker CompassMark(SceneObject obj, string label, Color color)
     {
-        var marker = obj.Add<NavigationMarker>();
+        var marker = obj.Add<CompassMarker>();
         marker.Label = label;
         marker.Colour = color;
         return marker;

@@ -6,6 +6,7 @@ using SkylineWarden.Engine.Physics;
 using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Content.Animation;
+using SkylineWarden.Game.Combat;
 using SkylineWarden.Game.Content.Humanoid;
 using SkylineWarden.Game.MissionObjects;
 
@@ -39,10 +40,17 @@ public static class SuspectBuilder
         return obj.Add<SuspectHealthSystem>();
     }
 
-    /// <summary>The guard of a checkpoint: the same figure with the mission-enemy mark.</summary>
+    public const float GuardHealth = 40f;
+
+    /// <summary>
+    /// The guard of a checkpoint: the same figure as an enemy (hit points, the enemy's death and removal)
+    /// with the mission-enemy mark, so its removal opens the checkpoint.
+    /// </summary>
     public static MissionEnemy Guard(Scene scene, Transform parent, Vector2 at, Vector2 facing, Collider opens)
     {
         var obj = Figure(scene, parent, "Guard", at, YawTowards(at, facing), "GUARD");
+        obj.Add<HealthSystem>().maxHealth = GuardHealth;
+        obj.Add<EnemyAI>();
         var enemy = obj.Add<MissionEnemy>();
         enemy.EnemyCollider = opens;
         return enemy;
@@ -51,6 +59,7 @@ public static class SuspectBuilder
     private static SceneObject Figure(Scene scene, Transform parent, string name, Vector2 at, float yaw, string caption)
     {
         var obj = scene.Create(name, parent);
+        obj.Layer = GameLayers.Enemies;
         obj.Transform.Position = CityGround.At(at);
         obj.Transform.Rotation = MathX.Euler(0f, yaw, 0f);
         var body = obj.Add<CapsuleCollider>();

@@ -3,7 +3,7 @@ using SkylineWarden.Engine.Core;
 using SkylineWarden.Game.Flow;
 using SkylineWarden.Game.Lobby;
 using SkylineWarden.Game.Missions;
-using SkylineWarden.Platform.HudNavigation;
+using SkylineWarden.Platform.CompassMinimap;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
 using SkylineWarden.Game.Scenes.GameScene.Missions;
 
@@ -39,7 +39,7 @@ public static class StartOfPlayBuilder
         missions.data = setup.Missions ?? MissionTable.CreateListEndedByHand();
 
         var lobby = LobbyBuilder.Build(scene, setup.Timings);
-        var navigation = setup.Navigation ?? scene.Create("HudNavigation").Add<HudNavigator>();
+        var navigation = setup.Navigation ?? scene.Create("CompassMinimap").Add<CompassHud>();
         navigation.PlayerCamera ??= setup.MainCamera;
         if (navigation.PlayerTransform == null && setup.PlayerRig.Transform.ChildCount > 0)
         {
