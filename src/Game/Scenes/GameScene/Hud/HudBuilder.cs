@@ -26,8 +26,10 @@ public static class HudBuilder
             round.Sprite = new Sprite("circle");
             round.PreserveAspect = true;
         }
-        Ui.Text(canvas, "ControlsHint", Placement.At(Alignment.TopLeft, 40f, 30f, 900f, 50f),
-            "WASD: move    SPACE: jump    DRAG: look", 30f, new Color(1f, 1f, 1f, 0.75f), Alignment.Left);
+        // On its own dark plate, so it reads over lit facades and the sky alike.
+        var hintPlate = Ui.Panel(canvas, "ControlsHintPlate", Placement.At(Alignment.TopLeft, 30f, 24f, 680f, 60f), new Color(0.04f, 0.05f, 0.09f, 0.9f));
+        Ui.Text(hintPlate, "ControlsHint", Placement.Fill(12f),
+            "WASD: move    SPACE: jump    DRAG: look", 30f, Color.White, Alignment.Left);
         var (panel, respawn) = RespawnPanel(canvas);
         return new HudRefs(canvas, stick, jump, panel, respawn, onFoot.Object);
     }

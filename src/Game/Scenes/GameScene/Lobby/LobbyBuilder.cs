@@ -17,7 +17,7 @@ public static class LobbyBuilder
     public const Key JoinKey = Key.Enter;
 
     private static readonly Color Backdrop = new(0.03f, 0.05f, 0.1f, 0.96f);
-    private static readonly Color RoomColor = new(0.05f, 0.07f, 0.12f, 0.85f);
+    private static readonly Color RoomColor = new(0.05f, 0.07f, 0.12f, 0.96f);
     private static readonly Color RowColor = new(0.14f, 0.2f, 0.32f, 0.9f);
     private static readonly Color Accent = new(1f, 0.78f, 0.24f);
     private static readonly Color JoinColor = new(0.16f, 0.52f, 0.3f, 0.95f);
@@ -27,7 +27,8 @@ public static class LobbyBuilder
         var canvas = Ui.Canvas(scene, "LobbyCanvas", SortOrder);
         var manager = canvas.Object.Add<MultiplayerCanavsManager>();
 
-        var room = Ui.Panel(canvas, "LobbyRoom", Placement.At(Alignment.TopRight, 40f, 40f, 560f, 620f), RoomColor);
+        // Below the top-right banner; clear of the stick, the jump button and the hero in the middle.
+        var room = Ui.Panel(canvas, "LobbyRoom", Placement.At(Alignment.TopRight, 40f, 130f, 560f, 560f), RoomColor);
         Ui.Text(room, "LobbyTitle", Placement.Rect(28f, 18f, 300f, 50f), "LOBBY", 40f, Accent, Alignment.Left);
         var counter = Ui.Text(room, "SpownNumbers", Placement.At(Alignment.TopRight, 28f, 18f, 200f, 50f), "0" + AIManager.CounterSuffix,
             40f, Color.White, Alignment.Right);
@@ -44,7 +45,8 @@ public static class LobbyBuilder
         join.Object.SetActive(false);
 
         var lobbyPath = StatusPanel(canvas, "Connection_Panel", Placement.Fill(), Backdrop, 64f, isLobby: true, timings);
-        var gamePath = StatusPanel(canvas, "GamePath_Panel", Placement.At(Alignment.Top, 0f, 40f, 760f, 110f), RoomColor, 48f,
+        // At the bottom, between the stick and the jump button: the mission panel and the controls hint stay clear.
+        var gamePath = StatusPanel(canvas, "GamePath_Panel", Placement.At(Alignment.Bottom, 0f, 60f, 760f, 110f), RoomColor, 48f,
             isLobby: false, timings);
 
         manager.Connection_Panel = lobbyPath.Object;
