@@ -27,9 +27,10 @@ public static class HudBuilder
             round.PreserveAspect = true;
         }
         // On its own dark plate, so it reads over lit facades and the sky alike.
-        var hintPlate = Ui.Panel(canvas, "ControlsHintPlate", Placement.At(Alignment.TopLeft, 30f, 24f, 680f, 60f), new Color(0.04f, 0.05f, 0.09f, 0.9f));
+        // Narrow enough to leave the compass strip at the top centre clear.
+        var hintPlate = Ui.Panel(canvas, "ControlsHintPlate", Placement.At(Alignment.TopLeft, 30f, 24f, 600f, 60f), new Color(0.04f, 0.05f, 0.09f, 0.9f));
         Ui.Text(hintPlate, "ControlsHint", Placement.Fill(12f),
-            "WASD: move    SPACE: jump    DRAG: look", 30f, Color.White, Alignment.Left);
+            "WASD: move   SPACE: jump   DRAG: look", 27f, Color.White, Alignment.Left);
         var (panel, respawn) = RespawnPanel(canvas);
         return new HudRefs(canvas, stick, jump, panel, respawn, onFoot.Object);
     }

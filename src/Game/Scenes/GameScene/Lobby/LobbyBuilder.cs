@@ -27,8 +27,9 @@ public static class LobbyBuilder
         var canvas = Ui.Canvas(scene, "LobbyCanvas", SortOrder);
         var manager = canvas.Object.Add<MultiplayerCanavsManager>();
 
-        // Below the top-right banner; clear of the stick, the jump button and the hero in the middle.
-        var room = Ui.Panel(canvas, "LobbyRoom", Placement.At(Alignment.TopRight, 40f, 130f, 560f, 560f), RoomColor);
+        // Top left under the controls hint: the banner and the minimap keep the top right, the stick
+        // the bottom left, and the hero stays in sight in the middle.
+        var room = Ui.Panel(canvas, "LobbyRoom", Placement.At(Alignment.TopLeft, 40f, 110f, 560f, 520f), RoomColor);
         Ui.Text(room, "LobbyTitle", Placement.Rect(28f, 18f, 300f, 50f), "LOBBY", 40f, Accent, Alignment.Left);
         var counter = Ui.Text(room, "SpownNumbers", Placement.At(Alignment.TopRight, 28f, 18f, 200f, 50f), "0" + AIManager.CounterSuffix,
             40f, Color.White, Alignment.Right);
