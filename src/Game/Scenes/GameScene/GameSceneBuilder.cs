@@ -6,6 +6,7 @@ using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
+using SkylineWarden.Game.Scenes.GameScene.Weapons;
 using SkylineWarden.Game.Scenes.GameScene.World;
 
 namespace SkylineWarden.Game.Scenes.GameScene;
@@ -54,7 +55,8 @@ public static class GameSceneBuilder
         HeroRigBuilder.Wire(hero, hud);
         var sound = SoundBuilder.Build(scene);
         var combat = CombatBuilder.Build(scene, hero, hud.Canvas);
-        var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat };
+        var weapons = WeaponsBuilder.Build(scene, hero, hud, combat);
+        var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat, Weapons = weapons };
         GameSceneCheck.Run(refs, scene.Loop.Log);
         return refs with { OpenWorld = OpenWorldBuilder.Build(scene, refs) };
     }
