@@ -7,7 +7,7 @@ using SkylineWarden.Desktop.Rendering;
 
 namespace SkylineWarden.Desktop.Hosting;
 
-/// <summary>The frame loop in a window: read devices, run a frame at the real frame time, draw, take screenshots.</summary>
+/// <summary>The frame loop in a window: read devices, run a frame at the real frame time (or the fixed one asked for), draw, take screenshots.</summary>
 public static class WindowHost
 {
     public static int Run(GameSession session, LaunchOptions options, QuitSignal signal)
@@ -45,7 +45,7 @@ public static class WindowHost
                 session.Feed.WindowSize(width, height);
                 session.Platform?.WindowState(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
                 reader.Read(session.Input);
-                session.RunFrame(Raylib.GetFrameTime());
+                session.RunFrame(options.FixedFrame ?? Raylib.GetFrameTime());
                 wake.Tick(session.Platform?.Services.Application.ScreenNeverSleeps == true, Raylib.GetFrameTime());
                 audio.Update();
                 frames++;
