@@ -4,7 +4,9 @@ using SkylineWarden.Game.Scenes.GameScene.City;
 using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
+using SkylineWarden.Game.Scenes.GameScene.Navigation;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
+using SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
 using SkylineWarden.Game.Scenes.GameScene.Weapons;
 using SkylineWarden.Game.Scenes.GameScene.World;
@@ -27,6 +29,7 @@ public static class GameSceneBuilder
     public static (GameSceneRefs World, StartOfPlayRefs Play) BuildAll(Scene scene)
     {
         var world = BuildWorld(scene);
+        var objects = MissionObjectsBuilder.Build(scene, world);
         var play = StartOfPlayBuilder.Build(scene, new StartOfPlaySetup
         {
             PlayerRig = world.PlayerRig,
@@ -38,6 +41,7 @@ public static class GameSceneBuilder
             IsMultiplayer = true,
             AiCount = LobbyPlayers,
             AvatarTemplates = AvatarTemplateBuilder.Build(scene, LobbyPlayers),
+            Missions = objects.Missions,
             Navigation = world.OpenWorld!.Compass,
         });
         return (world, play);
@@ -48,6 +52,7 @@ public static class GameSceneBuilder
     {
         Lighting(scene.Loop.Render.Settings);
         var city = CityBuilder.Build(scene);
+        var navigation = NavigationBuilder.Build(scene, city);
         var hero = HeroRigBuilder.Build(scene, city.LobbySpawnPoint);
         hero.Movement.respawnPoint = city.GameSpawnPoint;
         var cameraRig = CameraRigBuilder.Build(scene, hero.Object.Transform);
@@ -56,7 +61,7 @@ public static class GameSceneBuilder
         var sound = SoundBuilder.Build(scene);
         var combat = CombatBuilder.Build(scene, hero, hud.Canvas);
         var weapons = WeaponsBuilder.Build(scene, hero, hud, combat);
-        var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat, Weapons = weapons };
+        var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat, Navigation = navigation, Weapons = weapons };
         GameSceneCheck.Run(refs, scene.Loop.Log);
         return refs with { OpenWorld = OpenWorldBuilder.Build(scene, refs) };
     }

@@ -9,6 +9,7 @@ using SkylineWarden.Game.Scenes.GameScene.City;
 using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
+using SkylineWarden.Game.Scenes.GameScene.Navigation;
 using SkylineWarden.Game.Scenes.GameScene.Weapons;
 using SkylineWarden.Game.Scenes.GameScene.World;
 
@@ -25,6 +26,9 @@ public sealed record GameSceneRefs(
 {
     /// <summary>Health, shared effects and enemies.</summary>
     public CombatRefs Combat { get; init; } = null!;
+
+    /// <summary>The walkable surfaces of the city and of the lobby plaza.</summary>
+    public NavigationRefs Navigation { get; init; } = null!;
 
     /// <summary>The laser, the throwers and their buttons.</summary>
     public WeaponsRefs Weapons { get; init; } = null!;
