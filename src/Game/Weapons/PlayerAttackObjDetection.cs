@@ -2,6 +2,7 @@ using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Effects;
 using SkylineWarden.Engine.Physics;
 using SkylineWarden.Game.Combat;
+using SkylineWarden.Game.MissionObjects;
 using SkylineWarden.Game.Sound;
 
 namespace SkylineWarden.Game.Weapons;
@@ -26,6 +27,20 @@ public sealed class PlayerAttackObjDetection : Behaviour
             PlayHiteffect(Transform);
             EventsManager.EnemyHit();
             health.takedamage(damageAmount);
+            return;
+        }
+        var suspect = other.GetInParent<SuspectHealthSystem>();
+        if (suspect != null)
+        {
+            PlayHiteffect(Transform);
+            suspect.TakeDamage(damageAmount);
+            return;
+        }
+        var car = other.GetInParent<CarHealthSystem>();
+        if (car != null)
+        {
+            PlayHiteffect(Transform);
+            car.TakeDamage(damageAmount);
         }
     }
 

@@ -5,6 +5,7 @@ using SkylineWarden.Engine.Mathematics;
 using SkylineWarden.Engine.Physics;
 using SkylineWarden.Game.Combat;
 using SkylineWarden.Game.Hero;
+using SkylineWarden.Game.MissionObjects;
 using SkylineWarden.Game.Sound;
 
 namespace SkylineWarden.Game.Weapons;
@@ -128,6 +129,10 @@ public sealed class PlayerLaserAttack : Behaviour
             var health = enemy.Get<HealthSystem>();
             if (health != null) health.takedamage(dmg);
         }
+        var suspect = obj.GetInParent<SuspectHealthSystem>();
+        if (suspect != null) suspect.TakeDamage(SuspectDamagePerTick);
+        var car = obj.GetInParent<CarHealthSystem>();
+        if (car != null) car.TakeDamage(dmg);
     }
 
     private Transform StraightShot()

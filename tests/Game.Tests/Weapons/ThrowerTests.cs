@@ -6,6 +6,7 @@ using SkylineWarden.Engine.Mathematics;
 using SkylineWarden.Game.Combat;
 using SkylineWarden.Game.Content.Humanoid;
 using SkylineWarden.Game.Content.Weapons;
+using SkylineWarden.Game.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene;
 using SkylineWarden.Game.Scenes.GameScene.Weapons;
 using SkylineWarden.Game.Tests.Scenes;
@@ -157,6 +158,27 @@ public sealed class ThrowerTests : IDisposable
         Assert.True(_world.Logs.Contains("Hit Armour"));
         Assert.Equal(100f, armour.Transform.Parent!.Object.Get<HealthSystem>()!.CurrentHealth);
         Assert.Equal(2, f.HitEvents);
+    }
+
+    [Fact]
+    public void A_touched_object_with_its_own_health_takes_only_that_damage_even_under_a_suspect()
+    {
+        SceneObject part = null!;
+        SuspectHealthSystem suspect = null!;
+        var f = new WeaponsFixture(_world, (scene, _) =>
+        {
+            var holder = scene.Create("Suspect");
+            holder.Transform.Position = new Vector3(0.3f, 0f, 6f);
+            suspect = holder.Add<SuspectHealthSystem>();
+            part = WeaponsFixture.Target(scene, "Vest", new Vector3(0.3f, 0f, 6f), enemy: false);
+            part.Transform.SetParent(holder.Transform);
+            part.Add<HealthSystem>();
+        });
+        _world.Frames(2);
+        f.Refs.Shield.TryThrow();
+        _world.Frames(40);
+        Assert.Equal(95f, part.Get<HealthSystem>()!.CurrentHealth);
+        Assert.Equal(suspect.maxHealth, suspect.currentHealth);
     }
 
     [Fact]
