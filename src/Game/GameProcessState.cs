@@ -4,6 +4,7 @@ using SkylineWarden.Game.Cameras;
 using SkylineWarden.Game.Combat;
 using SkylineWarden.Game.Flow;
 using SkylineWarden.Game.Lobby;
+using SkylineWarden.Game.MissionObjects;
 using SkylineWarden.Game.Missions;
 using SkylineWarden.Game.Sound;
 using SkylineWarden.Game.Vehicles;
@@ -29,6 +30,8 @@ public static class GameProcessState
         MissionManager.instance = null;
         MissionAssignPoint.instance = null;
         TypeWriter.instance = null;
+        SuspectCounter.instance = null;
+        UiManager.instance = null;
         SoundManager.instance = null;
         EventsManager.ClearAll();
         VFXManager.instance = null;
@@ -53,6 +56,8 @@ public static class GameProcessState
         h.Add(MissionManager.instance != null);
         h.Add(MissionAssignPoint.instance != null);
         h.Add(TypeWriter.instance != null);
+        h.Add(SuspectCounter.instance != null);
+        h.Add(UiManager.instance != null);
         h.Add(SoundManager.instance != null);
         h.Add(VFXManager.instance != null);
         h.Add(PlayerObjsDetection.instance != null);

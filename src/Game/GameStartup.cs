@@ -1,6 +1,7 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Game.Ads;
 using SkylineWarden.Game.Scenes;
+using SkylineWarden.Platform.Ads;
 using SkylineWarden.Platform.Hosting;
 
 namespace SkylineWarden.Game;
@@ -24,7 +25,13 @@ public static class GameStartup
     public static void CreateKeptServices(EngineLoop loop, PlatformServices platform)
     {
         var ads = CreateInactive(loop, "MediationHandler");
-        ads.Add<MediationHandler>().Configure(platform);
+        var handler = ads.Add<MediationHandler>();
+        handler.Configure(platform);
+        // Banner 1 in every scene, top right, where no menu or play control sits; banner 2 only on request.
+        handler.isShowBanner = true;
+        handler._BannerPosition = BannerPosition.TopRight;
+        handler.isShowBanner2 = platform.Settings.ShowBanner2;
+        handler._BannerPosition2 = BannerPosition.BottomCenter;
         ads.SetActive(true);
 
         var appOpen = CreateInactive(loop, "AppOpenAdManager");

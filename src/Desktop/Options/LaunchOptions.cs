@@ -31,5 +31,10 @@ public sealed class LaunchOptions
     /// <summary>Keeps the 60 frames per second target while benchmarking, to see whether a scene holds it.</summary>
     public bool BenchCapped { get; set; }
 
+    /// <summary>The window's size in pixels at start (the default 1280x720); the window stays resizable.</summary>
+    public int WindowWidth { get; set; } = 1280;
+
+    public int WindowHeight { get; set; } = 720;
+
     public bool Help { get; set; }
 }

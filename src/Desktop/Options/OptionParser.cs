@@ -69,6 +69,12 @@ public static class OptionParser
                     if (!TakeValue(args, ref i, inline, arg, out var scene, out error)) return false;
                     options.Scene = scene;
                     break;
+                case "--window":
+                    if (!TakeValue(args, ref i, inline, arg, out var size, out error)) return false;
+                    if (!TrySize(size, out var w, out var h)) return Fail(out error, "--window wants WIDTHxHEIGHT in pixels from 320x180 to 7680x4320, not '" + size + "'");
+                    options.WindowWidth = w;
+                    options.WindowHeight = h;
+                    break;
                 case "--fixture":
                     if (!TakeValue(args, ref i, inline, arg, out var fixture, out error)) return false;
                     options.Fixture = fixture;
@@ -104,6 +110,16 @@ public static class OptionParser
             return false;
         }
         return true;
+    }
+
+    private static bool TrySize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var x = text.IndexOfAny(new[] { 'x', 'X' });
+        if (x <= 0) return false;
+        return int.TryParse(text[..x], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(text[(x + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 320 and <= 7680 && height is >= 180 and <= 4320;
     }
 
     private static bool TryPositive(string text, out int value) =>

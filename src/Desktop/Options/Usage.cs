@@ -27,6 +27,8 @@ public static class Usage
           --scene NAME            start in the scene of that name (default: build index 0)
           --fixture NAME          start in a test scene instead: empty, showcase, sides, effects,
                                   ads, ads-banners, primitives-200, primitives-2000
+          --window WxH            open the window at that size in pixels (default 1280x720);
+                                  F11 toggles full screen while playing
           --bench-frames N        run uncapped, time N frames after a warm-up and print ms/frame
           --bench-capped          with --bench-frames: keep the 60 frames/s target
           -h, --help              show this text

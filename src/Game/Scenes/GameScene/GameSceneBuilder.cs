@@ -5,6 +5,7 @@ using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
+using SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
 using SkylineWarden.Game.Scenes.GameScene.Vehicles;
 using SkylineWarden.Game.Scenes.GameScene.World;
@@ -27,6 +28,7 @@ public static class GameSceneBuilder
     public static (GameSceneRefs World, StartOfPlayRefs Play) BuildAll(Scene scene)
     {
         var world = BuildWorld(scene);
+        var objects = MissionObjectsBuilder.Build(scene, world);
         var play = StartOfPlayBuilder.Build(scene, new StartOfPlaySetup
         {
             PlayerRig = world.PlayerRig,
@@ -38,6 +40,7 @@ public static class GameSceneBuilder
             IsMultiplayer = true,
             AiCount = LobbyPlayers,
             AvatarTemplates = AvatarTemplateBuilder.Build(scene, LobbyPlayers),
+            Missions = objects.Missions,
             Navigation = world.OpenWorld!.Compass,
         });
         return (world, play);
