@@ -4,6 +4,7 @@ using SkylineWarden.Game.Scenes.GameScene.City;
 using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
+using SkylineWarden.Game.Scenes.GameScene.Navigation;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
 using SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
@@ -51,6 +52,7 @@ public static class GameSceneBuilder
     {
         Lighting(scene.Loop.Render.Settings);
         var city = CityBuilder.Build(scene);
+        var navigation = NavigationBuilder.Build(scene, city);
         var hero = HeroRigBuilder.Build(scene, city.LobbySpawnPoint);
         hero.Movement.respawnPoint = city.GameSpawnPoint;
         var cameraRig = CameraRigBuilder.Build(scene, hero.Object.Transform);
@@ -58,7 +60,7 @@ public static class GameSceneBuilder
         HeroRigBuilder.Wire(hero, hud);
         var sound = SoundBuilder.Build(scene);
         var combat = CombatBuilder.Build(scene, hero, hud.Canvas);
-        var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat };
+        var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat, Navigation = navigation };
         GameSceneCheck.Run(refs, scene.Loop.Log);
         var openWorld = OpenWorldBuilder.Build(scene, refs);
         var vehicles = VehiclesBuilder.Build(scene, refs, openWorld);

@@ -9,6 +9,7 @@ using SkylineWarden.Game.Scenes.GameScene.City;
 using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
+using SkylineWarden.Game.Scenes.GameScene.Navigation;
 using SkylineWarden.Game.Scenes.GameScene.Vehicles;
 using SkylineWarden.Game.Scenes.GameScene.World;
 
@@ -25,6 +26,9 @@ public sealed record GameSceneRefs(
 {
     /// <summary>Health, shared effects and enemies.</summary>
     public CombatRefs Combat { get; init; } = null!;
+
+    /// <summary>The walkable surfaces of the city and of the lobby plaza.</summary>
+    public NavigationRefs Navigation { get; init; } = null!;
 
     /// <summary>The open-world registry and the vehicle switch, built on top of the rest.</summary>
     public OpenWorldRefs? OpenWorld { get; init; }
