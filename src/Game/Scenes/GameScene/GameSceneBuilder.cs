@@ -8,6 +8,7 @@ using SkylineWarden.Game.Scenes.GameScene.Navigation;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
 using SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
+using SkylineWarden.Game.Scenes.GameScene.Vehicles;
 using SkylineWarden.Game.Scenes.GameScene.Weapons;
 using SkylineWarden.Game.Scenes.GameScene.World;
 
@@ -63,7 +64,9 @@ public static class GameSceneBuilder
         var weapons = WeaponsBuilder.Build(scene, hero, hud, combat);
         var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat, Navigation = navigation, Weapons = weapons };
         GameSceneCheck.Run(refs, scene.Loop.Log);
-        return refs with { OpenWorld = OpenWorldBuilder.Build(scene, refs) };
+        var openWorld = OpenWorldBuilder.Build(scene, refs);
+        var vehicles = VehiclesBuilder.Build(scene, refs, openWorld);
+        return refs with { OpenWorld = openWorld, Vehicles = vehicles };
     }
 
     private static void Lighting(RenderSettings settings)
