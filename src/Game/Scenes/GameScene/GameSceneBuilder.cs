@@ -8,6 +8,7 @@ using SkylineWarden.Game.Scenes.GameScene.Navigation;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
 using SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
+using SkylineWarden.Game.Scenes.GameScene.Vehicles;
 using SkylineWarden.Game.Scenes.GameScene.World;
 
 namespace SkylineWarden.Game.Scenes.GameScene;
@@ -61,7 +62,9 @@ public static class GameSceneBuilder
         var combat = CombatBuilder.Build(scene, hero, hud.Canvas);
         var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat, Navigation = navigation };
         GameSceneCheck.Run(refs, scene.Loop.Log);
-        return refs with { OpenWorld = OpenWorldBuilder.Build(scene, refs) };
+        var openWorld = OpenWorldBuilder.Build(scene, refs);
+        var vehicles = VehiclesBuilder.Build(scene, refs, openWorld);
+        return refs with { OpenWorld = openWorld, Vehicles = vehicles };
     }
 
     private static void Lighting(RenderSettings settings)

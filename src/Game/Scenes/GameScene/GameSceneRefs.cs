@@ -10,6 +10,7 @@ using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
 using SkylineWarden.Game.Scenes.GameScene.Navigation;
+using SkylineWarden.Game.Scenes.GameScene.Vehicles;
 using SkylineWarden.Game.Scenes.GameScene.World;
 
 namespace SkylineWarden.Game.Scenes.GameScene;
@@ -31,6 +32,9 @@ public sealed record GameSceneRefs(
 
     /// <summary>The open-world registry and the vehicle switch, built on top of the rest.</summary>
     public OpenWorldRefs? OpenWorld { get; init; }
+
+    /// <summary>The open world's vehicles, the driving camera and the driving controls.</summary>
+    public VehiclesRefs? Vehicles { get; init; }
 
     public SceneObject PlayerRig => Hero.Object;
 
