@@ -9,6 +9,7 @@ using SkylineWarden.Game.Scenes.GameScene.Hud;
 using SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
 using SkylineWarden.Game.Scenes.GameScene.Vehicles;
+using SkylineWarden.Game.Scenes.GameScene.Weapons;
 using SkylineWarden.Game.Scenes.GameScene.World;
 
 namespace SkylineWarden.Game.Scenes.GameScene;
@@ -60,7 +61,8 @@ public static class GameSceneBuilder
         HeroRigBuilder.Wire(hero, hud);
         var sound = SoundBuilder.Build(scene);
         var combat = CombatBuilder.Build(scene, hero, hud.Canvas);
-        var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat, Navigation = navigation };
+        var weapons = WeaponsBuilder.Build(scene, hero, hud, combat);
+        var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat, Navigation = navigation, Weapons = weapons };
         GameSceneCheck.Run(refs, scene.Loop.Log);
         var openWorld = OpenWorldBuilder.Build(scene, refs);
         var vehicles = VehiclesBuilder.Build(scene, refs, openWorld);
@@ -70,7 +72,7 @@ public static class GameSceneBuilder
     private static void Lighting(RenderSettings settings)
     {
         settings.SunDirection = new System.Numerics.Vector3(-0.45f, -1f, 0.35f);
-        settings.SunColor = new Engine.UI.Color(1f, 0.96f, 0.88f);
-        settings.Ambient = new Engine.UI.Color(0.42f, 0.45f, 0.52f);
+        settings.SunColor = new Engine.Graphics.Color(1f, 0.96f, 0.88f);
+        settings.Ambient = new Engine.Graphics.Color(0.42f, 0.45f, 0.52f);
     }
 }
