@@ -94,6 +94,24 @@ public sealed class CarTests : IDisposable
     }
 
     [Fact]
+    public void While_the_car_step_runs_the_guide_line_points_at_the_car_and_it_goes_when_the_step_is_done()
+    {
+        var car = StartCar();
+        var guide = _stage.World.Scene.FindFirst<SetPlayerIndecateLIneRenderer>(includeInactive: true)!;
+        _stage.World.Step(3);
+        Assert.True(guide.Object.ActiveSelf);
+        Assert.Same(car.Transform, guide.targetPoint);
+        var line = guide.Get<LineRenderer>()!;
+        Assert.True(Vector3.Distance(car.Transform.Position + Vector3.UnitY, line.GetPoint(1)) < 0.5f);
+
+        car.TakeDamage(car.maxHealth);
+        _stage.World.Step();
+        Assert.False(guide.Object.ActiveSelf);
+        _stage.World.RunFor(3f);
+        Assert.DoesNotContain(_stage.World.Logs.Entries, e => e.Message.Contains("won't draw", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_guide_line_runs_from_the_hero_to_its_target_on_its_own_object_and_hides_again()
     {
         var obj = _stage.World.Scene.Create("GuideLine");
