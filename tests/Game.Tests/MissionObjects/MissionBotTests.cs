@@ -5,6 +5,7 @@ using SkylineWarden.Game.Scenes;
 using SkylineWarden.Game.Scenes.GameScene;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
 using SkylineWarden.Game.Tests.Missions;
+using SkylineWarden.Game.Testing.Pilots;
 
 namespace SkylineWarden.Game.Tests.MissionObjects;
 

@@ -10,7 +10,7 @@ using SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.Missions;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
 
-namespace SkylineWarden.Game.Tests.MissionObjects;
+namespace SkylineWarden.Game.Testing.Pilots;
 
 /// <summary>
 /// Plays "GameScene" as a player following the briefings: joins the game from the lobby, walks the
