@@ -9,18 +9,27 @@ using SkylineWarden.Game.Scenes.GameScene.Lobby;
 using SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.Missions;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
+using SkylineWarden.Game.Scenes.GameScene.Weapons;
 
 namespace SkylineWarden.Game.Testing.Pilots;
 
 /// <summary>
 /// Plays "GameScene" as a player following the briefings: joins the game from the lobby, walks the
 /// streets to each running step's object with the movement keys (turned to the camera, as a player
-/// steers), presses the keys the HUD shows (carry, buy, Next) and holds the defuse key by a bomb. It has
-/// no weapons yet, so suspects, guards and cars are hit through their damage calls, as a weapon would.
+/// steers), presses the keys the HUD shows (carry, buy, Next), holds the defuse key by a bomb, and walks up
+/// to suspects and guards and holds the eye laser on them (it aims itself at the nearest one). A car
+/// racing its loop is beyond its aim: while the car passes within a throw's reach it is hit through the
+/// thrown weapon's damage call, one throw's damage per throw's flight.
 /// </summary>
 public sealed class MissionBot
 {
-    public const float HitInterval = 0.25f;
+    /// <summary>A throw out and back.</summary>
+    public const float HitInterval = 0.7f;
+    public const float ThrowDamage = 5f;
+    public const float ThrowReach = 12f;
+
+    /// <summary>Close enough for the laser's target finding.</summary>
+    public const float LaserReach = 3.5f;
     private const float Corner = 0.7f;
     private static readonly Key[] MoveKeys = { Key.W, Key.A, Key.S, Key.D };
 
@@ -56,6 +65,7 @@ public sealed class MissionBot
     private bool Act()
     {
         _loop.Input.SetKey(MissionObjectsHudBuilder.DefuseKey, false);
+        _loop.Input.SetKey(WeaponsBuilder.FireKey, false);
         if (_play.Lobby.JoinGamePanel.ActiveInHierarchy)
         {
             Press(LobbyBuilder.JoinKey);
@@ -107,23 +117,24 @@ public sealed class MissionBot
                 var suspect = content.GetInChildren<SuspectHealthSystem>();
                 while (suspect != null && suspect.isDie) suspect = NextAlive(content);
                 if (suspect == null) return false;
-                if (!Near(suspect.Transform.Position, 10f)) return WalkTo(suspect.Transform.Position, 9f);
-                if (Hit()) suspect.TakeDamage(10f);
-                return false;
+                return Laser(suspect.Transform.Position);
             case MissionKind.GuardedCheckpoint:
                 var guard = content.GetInChildren<HealthSystem>();
-                if (guard != null && !guard.isDie)
-                {
-                    if (!Near(guard.Transform.Position, 8f)) return WalkTo(guard.Transform.Position, 7f);
-                    if (Hit()) guard.takedamage(10f);
-                    return false;
-                }
+                if (guard != null && !guard.isDie) return Laser(guard.Transform.Position);
                 return WalkTo(content.GetInChildren<MissionTriggerPoint>()!.Transform.Position, 0.5f);
             case MissionKind.Car:
                 var car = content.GetInChildren<CarHealthSystem>();
-                if (car != null && Hit()) car.TakeDamage(25f);
+                if (car != null && Near(car.Transform.Position, ThrowReach) && Hit()) car.TakeDamage(ThrowDamage);
                 return false;
         }
+        return false;
+    }
+
+    /// <summary>Walks up to a target, then holds the laser, which turns the hero to the nearest enemy.</summary>
+    private bool Laser(Vector3 target)
+    {
+        if (!Near(target, LaserReach)) return WalkTo(target, LaserReach - 0.5f);
+        _loop.Input.SetKey(WeaponsBuilder.FireKey, true);
         return false;
     }
 

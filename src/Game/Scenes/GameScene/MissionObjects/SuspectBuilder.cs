@@ -41,7 +41,7 @@ public static class SuspectBuilder
         return obj.Add<SuspectHealthSystem>();
     }
 
-    public const float GuardHealth = 40f;
+    public const float GuardHealth = 15f;
 
     /// <summary>
     /// The guard of a checkpoint: the same figure as an enemy (hit points, the enemy's death and removal)
