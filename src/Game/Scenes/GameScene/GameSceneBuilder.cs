@@ -73,7 +73,7 @@ public static class GameSceneBuilder
     private static void Lighting(RenderSettings settings)
     {
         settings.SunDirection = new System.Numerics.Vector3(-0.45f, -1f, 0.35f);
-        settings.SunColor = new Engine.UI.Color(1f, 0.96f, 0.88f);
-        settings.Ambient = new Engine.UI.Color(0.42f, 0.45f, 0.52f);
+        settings.SunColor = new Engine.Graphics.Color(1f, 0.96f, 0.88f);
+        settings.Ambient = new Engine.Graphics.Color(0.42f, 0.45f, 0.52f);
     }
 }
