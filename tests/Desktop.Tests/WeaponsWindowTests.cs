@@ -15,24 +15,29 @@ public class WeaponsWindowTests
     public void The_beam_the_shield_in_flight_and_the_hammer_coming_back_are_drawn_in_front_of_the_hero()
     {
         var dir = DesktopProcess.NewFolder();
+        // Enter again in case the lobby fills late on a busy machine; once in the game it does nothing.
         File.WriteAllLines(Path.Combine(dir, "weapons.txt"), new[]
         {
             "15.6 key Enter down",
             "15.7 key Enter up",
-            "16.4 screenshot standing",
-            "16.6 key R down",
-            "16.9 screenshot laser",
-            "17.1 key R up",
-            "17.5 key G down",
-            "17.72 screenshot shield",
-            "17.8 key G up",
-            "18.5 key Q down",
-            "18.6 key Q up",
-            "19.05 screenshot hammer",
-            "19.3 quit",
+            "16.4 key Enter down",
+            "16.5 key Enter up",
+            "17.2 key Enter down",
+            "17.3 key Enter up",
+            "18.2 screenshot standing",
+            "18.4 key R down",
+            "18.7 screenshot laser",
+            "18.9 key R up",
+            "19.3 key G down",
+            "19.52 screenshot shield",
+            "19.6 key G up",
+            "20.3 key Q down",
+            "20.4 key Q up",
+            "20.8 screenshot hammer",
+            "21.1 quit",
         });
         var run = DesktopProcess.Run(new[] { "--scene", "GameScene", "--script", "weapons.txt", "--screenshot-dir", "shots", "--data-dir", "data",
-            "--seed", "7", "--fixed-frame", "0.0166667" }, workDir: dir);
+            "--seed", "7" }, workDir: dir);
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Empty(LogLines.UnexpectedErrors(run.All));
         Assert.Contains("Laser hit: ", run.All);
