@@ -36,6 +36,7 @@ public static class GameProcessState
         EventsManager.ClearAll();
         VFXManager.instance = null;
         PlayerObjsDetection.instance = null;
+        MissilePool.Instance = null;
         TouchDragInput.ResetAll();
         MediationHandler.ResetForNewRun();
         AppOpenAdManager.ResetForNewRun();
@@ -61,6 +62,7 @@ public static class GameProcessState
         h.Add(SoundManager.instance != null);
         h.Add(VFXManager.instance != null);
         h.Add(PlayerObjsDetection.instance != null);
+        h.Add(MissilePool.Instance != null);
         h.Add(TouchDragInput.XAxisValue);
         h.Add(TouchDragInput.YAxisValue);
         h.Add(TouchDragInput.ListenerCount);

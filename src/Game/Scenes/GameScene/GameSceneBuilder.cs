@@ -58,7 +58,7 @@ public static class GameSceneBuilder
         var hud = HudBuilder.Build(scene);
         HeroRigBuilder.Wire(hero, hud);
         var sound = SoundBuilder.Build(scene);
-        var combat = CombatBuilder.Build(scene, hero, hud.Canvas);
+        var combat = CombatBuilder.Build(scene, hero, hud.Canvas, navigation);
         var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat, Navigation = navigation };
         GameSceneCheck.Run(refs, scene.Loop.Log);
         return refs with { OpenWorld = OpenWorldBuilder.Build(scene, refs) };
