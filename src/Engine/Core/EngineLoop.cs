@@ -94,6 +94,9 @@ public sealed class EngineLoop
     /// <summary>The persisted key-value store; the host replaces the in-memory one with the file-backed store.</summary>
     public KeyValueStore Store { get; set; }
 
+    /// <summary>The game's process-wide values, hashed after the objects by <see cref="StateHash"/>.</summary>
+    public StateHashPart? ProcessStateHash { get; set; }
+
     /// <summary>Tests set this so a failing behaviour fails the test instead of being switched off.</summary>
     public bool RethrowExceptions { get; set; }
 
@@ -352,6 +355,7 @@ public sealed class EngineLoop
                 cs[c].HashState(ref h);
             }
         }
+        ProcessStateHash?.Invoke(ref h);
         return h.Value;
     }
 }

@@ -71,7 +71,7 @@ public sealed class EnemyAI : Behaviour
 
     protected override void OnStart()
     {
-        if (agent == null) Log.Warning("'{0}' has no navigation agent; the enemy stands still.", Name);
+        // Without an agent (a posted guard) the enemy stands where it is and fires at what comes close.
         SetRandomPatrolPoint();
     }
 

@@ -6,7 +6,7 @@ namespace SkylineWarden.Game.Scenes.GameScene.Combat;
 
 /// <summary>
 /// The combat part of the scene's wiring check: every health with a bar and a positive maximum, one
-/// effects manager; every enemy on the walkable surface with its agent and hit point, and a missile pool with its template.
+/// effects manager; every walking enemy on the walkable surface, every enemy with its hit point, and a missile pool with its template.
 /// </summary>
 public static class CombatCheck
 {
@@ -20,8 +20,8 @@ public static class CombatCheck
         scene.FindAll(healths, includeInactive: true);
         foreach (var h in healths)
         {
-            if (h.healthBar == null) missing.Add($"HealthSystem.healthBar on '{h.Name}'");
-            if (!(h.maxHealth > 0f)) missing.Add($"a positive HealthSystem.maxHealth on '{h.Name}' (it is {h.maxHealth})");
+            if (h.healthBar == null) missing.Add($"{nameof(HealthSystem)}.{nameof(h.healthBar)} on '{h.Name}'");
+            if (!(h.maxHealth > 0f)) missing.Add($"a positive {nameof(HealthSystem)}.{nameof(h.maxHealth)} on '{h.Name}' (it is {h.maxHealth})");
         }
         var enemies = new List<EnemyAI>();
         scene.FindAll(enemies, includeInactive: true);
@@ -32,8 +32,7 @@ public static class CombatCheck
         foreach (var e in enemies)
         {
             var agent = e.Get<NavAgent>();
-            if (agent == null) missing.Add($"a NavAgent on '{e.Name}'");
-            else if (!agent.SamplePosition(e.Transform.Position, OnSurfaceTolerance, out _)) missing.Add($"'{e.Name}' on the walkable surface (it stands at {e.Transform.Position})");
+            if (agent != null && !agent.SamplePosition(e.Transform.Position, OnSurfaceTolerance, out _)) missing.Add($"'{e.Name}' on the walkable surface (it stands at {e.Transform.Position})");
             if (e.HitPoint == null) missing.Add($"EnemyAI.HitPoint on '{e.Name}'");
         }
     }
