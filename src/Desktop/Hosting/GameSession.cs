@@ -9,6 +9,7 @@ using SkylineWarden.Engine.Diagnostics;
 using SkylineWarden.Engine.Storage;
 using SkylineWarden.Game;
 using SkylineWarden.Game.Scenes;
+using SkylineWarden.Platform.Hosting;
 
 namespace SkylineWarden.Desktop.Hosting;
 
@@ -28,7 +29,7 @@ public sealed class GameSession : IDisposable
     private ScriptPlayer? _script;
     private volatile bool _quit;
     private bool _shutDown;
-    private double _hostClock;
+    private double _clockBeforeStart;
 
     public GameSession(LaunchOptions options)
     {
@@ -67,8 +68,11 @@ public sealed class GameSession : IDisposable
 
     public bool QuitRequested => _quit;
 
+    /// <summary>The host frame the tests and benches run too, from <see cref="Start"/> on.</summary>
+    public HostFrameRunner? Host { get; private set; }
+
     /// <summary>The host's clock: the sum of the frame lengths run so far, also of frames a full-screen ad held the game in.</summary>
-    public double Clock => _hostClock;
+    public double Clock => Host?.Clock ?? _clockBeforeStart;
 
     public void RequestQuit() => _quit = true;
 
@@ -79,7 +83,8 @@ public sealed class GameSession : IDisposable
         Log.Info("Skyline Warden starting: seed {0}, data in {1}{2}", Seed, DataDir, Offline ? ", offline" : "");
         Loop.Store = new KeyValueStore(DataDir, Log);
         GameProcessState.Reset();
-        Platform = new DesktopPlatform(Loop, DataDir, Offline, Seed, closeByThemselves: _options.Headless && _options.ScriptPath == null);
+        Platform = new DesktopPlatform(Loop, DataDir, Offline, Seed);
+        Host = new HostFrameRunner(Loop, Platform.Services, closeAdsByThemselves: _options.Headless && _options.ScriptPath == null);
         Platform.Services.Application.WebPages = new DesktopWebPageOpener(Log);
         Platform.CreateKeptServices(Loop);
         Input = new AdInputFilter(Feed, Platform);
@@ -159,12 +164,14 @@ public sealed class GameSession : IDisposable
     public void RunFrame(float realDelta)
     {
         ScriptOutcome.Clear();
-        var length = float.IsFinite(realDelta) ? Math.Clamp(realDelta, 0f, Time.MaxFrameLength) : 0f;
+        var length = HostFrameRunner.Length(realDelta);
         _script?.BeforeFrame(Clock + length, Input, Feed.Centre, ScriptOutcome);
-        _hostClock += length;
-        Platform?.Tick(length);
-        // A full-screen ad stands for another app's screen: meanwhile the game's frames do not run.
-        if (Platform == null || !Platform.HoldsGame) Loop.RunFrame(realDelta);
+        if (Host != null) Host.RunFrame(length);
+        else
+        {
+            _clockBeforeStart += length;
+            Loop.RunFrame(length);
+        }
         if (ScriptOutcome.Quit || (Platform != null && Platform.Services.Application.QuitRequested)) RequestQuit();
     }
 

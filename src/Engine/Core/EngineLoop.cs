@@ -19,7 +19,7 @@ namespace SkylineWarden.Engine.Core;
 /// One engine: its clock, scene, systems and the frame loop. Each frame runs, in order: main-thread
 /// work and interface input; OnStart of new behaviours; OnInput; physics steps (each: OnPhysicsStep of all, movement, contact calls);
 /// OnStart of new behaviours; OnFrame; routines; delayed calls; animators and their events; tweens;
-/// OnLateFrame; audio; end-of-frame destruction; a pending scene load; interface layout. Drawing comes after, outside.
+/// OnLateFrame; audio; end-of-frame destruction; a pending scene load; the draw poses; interface layout. Drawing comes after, outside.
 /// </summary>
 public sealed class EngineLoop
 {
@@ -147,12 +147,23 @@ public sealed class EngineLoop
             Scene.ProcessDestroys();
             CompactLists();
             Scenes.ApplyPending();
+            Render.Interpolation.EndFrame(StepFraction);
             Interface.EndFrame();
             Input.EndFrame();
         }
         finally
         {
             InFrame = false;
+        }
+    }
+
+    /// <summary>Game time run past the last physics step, as a fraction of a step (0 to 1); drawing blends by it.</summary>
+    public float StepFraction
+    {
+        get
+        {
+            var f = (float)(_physicsAccumulator / Time.PhysicsDelta);
+            return f <= 0f ? 0f : f >= 1f ? 1f : f;
         }
     }
 
@@ -175,6 +186,7 @@ public sealed class EngineLoop
         var frameDelta = Time.EnterPhysicsStep();
         try
         {
+            Render.Interpolation.BeforePhysicsStep();
             for (var i = 0; i < _physicsList.Count; i++)
             {
                 var b = _physicsList[i];
@@ -186,6 +198,7 @@ public sealed class EngineLoop
             RunPendingStarts();
             Physics.DispatchContacts();
             Routines.AfterPhysicsStep();
+            Render.Interpolation.AfterPhysicsStep();
         }
         finally
         {

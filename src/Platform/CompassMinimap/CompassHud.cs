@@ -23,6 +23,9 @@ public sealed class CompassHud : Behaviour
     /// <summary>Metres from the minimap's centre to its edge.</summary>
     public float MinimapRange = 60f;
 
+    /// <summary>Lines drawn on the minimap (streets, say), in world x and z, with their width in metres; scene data.</summary>
+    public readonly List<MapLine> MapLines = new();
+
     /// <summary>Where the compass points: 0 looking along +Z, 90 along +X.</summary>
     public float Heading { get; private set; }
 
@@ -58,6 +61,17 @@ public sealed class CompassHud : Behaviour
         if (camera != null) Heading = HeadingOf(camera.Forward, Heading);
         if (player != null) PlayerPosition = new Vector2(player.Position.X, player.Position.Z);
         for (var i = 0; i < _markers.Count; i++) _markers[i].UpdateReading(PlayerPosition, Heading, MinimapRange);
+    }
+
+    /// <summary>A ground point (x, z) on the minimap, heading up, where ±1 is the edge of its range; not clamped.</summary>
+    public Vector2 ToMinimap(Vector2 world)
+    {
+        var offset = world - PlayerPosition;
+        var rad = Heading * (MathF.PI / 180f);
+        var forward = new Vector2(MathF.Sin(rad), MathF.Cos(rad));
+        var right = new Vector2(forward.Y, -forward.X);
+        var range = MinimapRange > 0f ? MinimapRange : 1f;
+        return new Vector2(Vector2.Dot(offset, right) / range, -Vector2.Dot(offset, forward) / range);
     }
 
     internal void Register(CompassMarker marker)

@@ -60,6 +60,17 @@ public sealed class CompassHudTests
     }
 
     [Fact]
+    public void Map_points_turn_with_the_heading_as_the_markers_do()
+    {
+        _camera.Transform.Rotation = MathX.Euler(0f, 90f, 0f);
+        _world.Step();
+        // Facing +X the bank lies straight ahead: up on the map, where its marker is.
+        Assert.Equal(Round(_marker.MinimapPoint), Round(_hud.ToMinimap(new Vector2(10f, 0f))));
+        Assert.Equal(new Vector2(0f, -0.2f), Round(_hud.ToMinimap(new Vector2(10f, 0f))));
+        Assert.Equal(new Vector2(-2f, 0f), Round(_hud.ToMinimap(new Vector2(0f, 100f))));
+    }
+
+    [Fact]
     public void A_switched_off_marker_leaves_the_hud_and_returns_when_switched_on()
     {
         Assert.Single(_hud.Markers);

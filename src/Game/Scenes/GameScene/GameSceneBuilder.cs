@@ -1,9 +1,11 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Game.Scenes.GameScene.City;
+using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
+using SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
 using SkylineWarden.Game.Scenes.GameScene.World;
 
@@ -25,6 +27,7 @@ public static class GameSceneBuilder
     public static (GameSceneRefs World, StartOfPlayRefs Play) BuildAll(Scene scene)
     {
         var world = BuildWorld(scene);
+        var objects = MissionObjectsBuilder.Build(scene, world);
         var play = StartOfPlayBuilder.Build(scene, new StartOfPlaySetup
         {
             PlayerRig = world.PlayerRig,
@@ -36,6 +39,7 @@ public static class GameSceneBuilder
             IsMultiplayer = true,
             AiCount = LobbyPlayers,
             AvatarTemplates = AvatarTemplateBuilder.Build(scene, LobbyPlayers),
+            Missions = objects.Missions,
             Navigation = world.OpenWorld!.Compass,
         });
         return (world, play);
@@ -52,7 +56,8 @@ public static class GameSceneBuilder
         var hud = HudBuilder.Build(scene);
         HeroRigBuilder.Wire(hero, hud);
         var sound = SoundBuilder.Build(scene);
-        var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound);
+        var combat = CombatBuilder.Build(scene, hero, hud.Canvas);
+        var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat };
         GameSceneCheck.Run(refs, scene.Loop.Log);
         return refs with { OpenWorld = OpenWorldBuilder.Build(scene, refs) };
     }

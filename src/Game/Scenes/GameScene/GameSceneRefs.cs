@@ -6,6 +6,7 @@ using SkylineWarden.Game.Content.Humanoid;
 using SkylineWarden.Game.Cameras;
 using SkylineWarden.Game.Sound;
 using SkylineWarden.Game.Scenes.GameScene.City;
+using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
 using SkylineWarden.Game.Scenes.GameScene.World;
@@ -21,6 +22,9 @@ public sealed record GameSceneRefs(
     CityRefs City,
     SoundManager Sound)
 {
+    /// <summary>Health, shared effects and enemies.</summary>
+    public CombatRefs Combat { get; init; } = null!;
+
     /// <summary>The open-world registry and the vehicle switch, built on top of the rest.</summary>
     public OpenWorldRefs? OpenWorld { get; init; }
 

@@ -36,7 +36,7 @@ public static class StartOfPlayBuilder
         missions.Mission_UI_Panel = hud.MissionPanel;
         missions.AfterMissions = hud.AfterMissions;
         missions.TalkAudioSource = setup.TalkSource ?? TalkSource(scene);
-        missions.data = setup.Missions ?? MissionTable.CreateList();
+        missions.data = setup.Missions ?? MissionTable.CreateListEndedByHand();
 
         var lobby = LobbyBuilder.Build(scene, setup.Timings);
         var navigation = setup.Navigation ?? scene.Create("CompassMinimap").Add<CompassHud>();

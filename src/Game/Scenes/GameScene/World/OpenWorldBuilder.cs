@@ -7,6 +7,7 @@ using SkylineWarden.Engine.Mathematics;
 using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Content.Sounds;
+using SkylineWarden.Game.Scenes.GameScene.City;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
 using SkylineWarden.Game.Vehicles;
 using SkylineWarden.Game.World;
@@ -55,10 +56,9 @@ public static class OpenWorldBuilder
         var thirdPerson = scene.Create("ThirdPersonObjects");
         registry.thirdPersonObjects = thirdPerson;
 
-        var basePoint = HomeBase(scene);
 
-        var compass = scene.Create("CompassMinimap").Add<CompassHud>();
-        compass.SetPlayer(world.MainCamera, world.PlayerRig.Transform);
+        var compass = Compass(scene, world);
+        var basePoint = HomeBase(scene, compass);
 
         var manager = scene.Create("GetInVehicleManager").Add<GetInVehicleManager>();
         manager.thirdPersonParent = thirdPerson;
@@ -72,8 +72,23 @@ public static class OpenWorldBuilder
         return new OpenWorldRefs(registry, manager, driver, compass, getIn, yes, no, vehicles, basePoint);
     }
 
+    // The minimap shows the streets of the city.
+    private static CompassHud Compass(Scene scene, GameSceneRefs world)
+    {
+        var compass = scene.Create("CompassMinimap").Add<CompassHud>();
+        compass.MinimapRange = 70f;
+        compass.SetPlayer(world.MainCamera, world.PlayerRig.Transform);
+        var half = CityLayout.HalfSize + CityLayout.StreetWidth * 0.5f;
+        foreach (var line in CityLayout.StreetLines)
+        {
+            compass.MapLines.Add(new MapLine(new Vector2(-half, line), new Vector2(half, line), CityLayout.StreetWidth));
+            compass.MapLines.Add(new MapLine(new Vector2(line, -half), new Vector2(line, half), CityLayout.StreetWidth));
+        }
+        return compass;
+    }
+
     // A painted pad on the street with a sign; the point on it is where the hero is dropped.
-    private static Transform HomeBase(Scene scene)
+    private static Transform HomeBase(Scene scene, CompassHud compass)
     {
         var area = scene.Create("HomeBase").Transform;
         area.SetPositionAndRotation(OpenWorldLayout.HomeBase, MathX.Euler(0f, OpenWorldLayout.HomeBaseYaw, 0f));
@@ -85,6 +100,10 @@ public static class OpenWorldBuilder
         label.Text = "HOME BASE";
         label.Size = 0.9f;
         label.Colour = new Vector4(0.95f, 0.8f, 0.25f, 1f);
+        var marker = area.Object.Add<CompassMarker>();
+        marker.Navigator = compass;
+        marker.Label = "HOME BASE";
+        marker.Colour = new Color(0.35f, 0.65f, 1f);
         var point = scene.Create("HomeBasePoint", area).Transform;
         point.LocalPosition = new Vector3(0f, 0.05f, 0f);
         return point;
