@@ -40,7 +40,7 @@ public static class MotorbikeBuilder
         var body = root.Add<RigidBody>();
         body.Mass = Mass;
         body.Drag = 0.05f;
-        body.AngularDrag = 2f;
+        body.AngularDrag = 0.5f;
 
         var main = scene.Create("MainBody", root.Transform);
         main.Layer = layer;

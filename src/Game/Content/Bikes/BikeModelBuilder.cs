@@ -27,7 +27,7 @@ public static class BikeModelBuilder
         Part(scene, main, "Frame", PrimitiveShape.Box, new(0f, 0.8f, -0.05f), new(0.12f, 0.1f, 1.25f), look.Trim);
         var fork = Part(scene, main, "Fork", PrimitiveShape.Cylinder, new(0f, 0.72f, 0.69f), new(0.07f, 0.38f, 0.07f), BikeLook.Metal);
         fork.Transform.LocalRotation = MathX.Euler(-10f, 0f, 0f);
-        var bar = Part(scene, main, "Handlebar", PrimitiveShape.Cylinder, new(0f, 1.2f, 0.6f), new(0.045f, 0.36f, 0.045f), BikeLook.Tyre);
+        var bar = Part(scene, main, "Handlebar", PrimitiveShape.Cylinder, new(0f, 1.15f, 0.47f), new(0.045f, 0.36f, 0.045f), BikeLook.Tyre);
         bar.Transform.LocalRotation = MathX.Euler(0f, 0f, 90f);
         var lamp = Part(scene, main, "Headlight", PrimitiveShape.Sphere, new(0f, 1.04f, 0.8f), new(0.2f, 0.2f, 0.12f), BikeLook.Light);
         lamp.Material.Unlit = true;
@@ -40,18 +40,27 @@ public static class BikeModelBuilder
             var glow = Part(scene, main, "HoverGlow", PrimitiveShape.Box, new(0f, 0.42f, 0f), new(0.46f, 0.04f, 1.6f), BikeLook.HoverGlow);
             glow.Material.Unlit = true;
         }
-        Tyre(scene, rig.Front.Model!, look);
-        Tyre(scene, rig.Rear.Model!, look);
+        if (body == null)
+        {
+            Tyre(scene, rig.Front.Model!, look);
+            Tyre(scene, rig.Rear.Model!, look);
+        }
+        else
+        {
+            // On a stunt chassis the wheels move with it, spun about their axles by the body's speed.
+            Spinner(scene, main, "WheelFrontSpin", MotorbikeBuilder.WheelBase * 0.5f, look);
+            Spinner(scene, main, "WheelRearSpin", -MotorbikeBuilder.WheelBase * 0.5f, look);
+        }
 
         var points = new IKPointsClass
         {
-            leftHand = Point(scene, main, "GripL", new(-0.33f, 1.2f, 0.6f)),
-            rightHand = Point(scene, main, "GripR", new(0.33f, 1.2f, 0.6f)),
+            leftHand = Point(scene, main, "GripL", new(-0.3f, 1.15f, 0.45f)),
+            rightHand = Point(scene, main, "GripR", new(0.3f, 1.15f, 0.45f)),
             rightHandNewPos = Point(scene, main, "AttackHand", new(0.6f, 1.35f, 0.25f)),
-            leftFoot = Point(scene, main, "PegL", new(-0.24f, 0.45f, 0f)),
-            rightFoot = Point(scene, main, "PegR", new(0.24f, 0.45f, 0f)),
+            leftFoot = Point(scene, main, "PegL", new(-0.24f, 0.45f, -0.05f)),
+            rightFoot = Point(scene, main, "PegR", new(0.24f, 0.45f, -0.05f)),
         };
-        var seat = Point(scene, main, "RiderSeat", new(0f, 0.08f, -0.38f));
+        var seat = Point(scene, main, "RiderSeat", new(0f, 0.08f, -0.25f));
         var boost = Flame(scene, main, "Speed2xNitrous", new Color(0.35f, 0.85f, 1f), 1.1f);
         var nitro = Flame(scene, main, "NormalNitro", new Color(1f, 0.55f, 0.15f), 0.7f);
         return new BikeModel(points, boost.Transform.Parent!.Object, nitro.Transform.Parent!.Object, seat);
@@ -65,6 +74,17 @@ public static class BikeModelBuilder
         var rim = Part(scene, wheel, "Rim", PrimitiveShape.Cylinder, Vector3.Zero, new(r * 0.62f, 0.075f, r * 0.62f), look.Hover ? BikeLook.HoverGlow : BikeLook.Metal);
         rim.Transform.LocalRotation = MathX.Euler(0f, 0f, 90f);
         Part(scene, wheel, "Spoke", PrimitiveShape.Box, Vector3.Zero, new(0.16f, r * 0.6f, 0.05f), look.Trim);
+    }
+
+    private static void Spinner(Scene scene, Transform body, string name, float z, BikeLook look)
+    {
+        var axle = scene.Create(name, body).Transform;
+        axle.LocalPosition = new Vector3(0f, MotorbikeBuilder.WheelRadius, z);
+        axle.LocalRotation = MathX.Euler(0f, 0f, 90f);
+        var r = MotorbikeBuilder.WheelRadius * 2f;
+        Part(scene, axle, "Tyre", PrimitiveShape.Cylinder, Vector3.Zero, new(r, 0.07f, r), BikeLook.Tyre);
+        Part(scene, axle, "Rim", PrimitiveShape.Cylinder, Vector3.Zero, new(r * 0.62f, 0.075f, r * 0.62f), look.Hover ? BikeLook.HoverGlow : BikeLook.Metal);
+        Part(scene, axle, "Spoke", PrimitiveShape.Box, Vector3.Zero, new(r * 0.6f, 0.16f, 0.05f), look.Trim);
     }
 
     /// <summary>A cone of flame out of the exhaust, pointing back; hidden until its effect shows.</summary>

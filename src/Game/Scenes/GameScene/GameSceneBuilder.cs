@@ -1,5 +1,6 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Rendering;
+using SkylineWarden.Game.Scenes.GameScene.Bikes;
 using SkylineWarden.Game.Scenes.GameScene.City;
 using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
@@ -59,7 +60,8 @@ public static class GameSceneBuilder
         var combat = CombatBuilder.Build(scene, hero, hud.Canvas);
         var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat };
         GameSceneCheck.Run(refs, scene.Loop.Log);
-        return refs with { OpenWorld = OpenWorldBuilder.Build(scene, refs) };
+        refs = refs with { OpenWorld = OpenWorldBuilder.Build(scene, refs) };
+        return refs with { Bikes = BikesBuilder.Build(scene, refs) };
     }
 
     private static void Lighting(RenderSettings settings)
