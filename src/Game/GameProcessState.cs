@@ -9,6 +9,7 @@ using SkylineWarden.Game.MissionObjects;
 using SkylineWarden.Game.Missions;
 using SkylineWarden.Game.Sound;
 using SkylineWarden.Game.Vehicles;
+using SkylineWarden.Game.Weapons;
 using SkylineWarden.Game.World;
 using SkylineWarden.Platform.Cars;
 
@@ -37,6 +38,8 @@ public static class GameProcessState
         EventsManager.ClearAll();
         VFXManager.instance = null;
         PlayerObjsDetection.instance = null;
+        ShieldThrowers.instance = null;
+        RigPass.instance = null;
         TouchDragInput.ResetAll();
         MediationHandler.ResetForNewRun();
         AppOpenAdManager.ResetForNewRun();
@@ -63,6 +66,8 @@ public static class GameProcessState
         h.Add(SoundManager.instance != null);
         h.Add(VFXManager.instance != null);
         h.Add(PlayerObjsDetection.instance != null);
+        h.Add(ShieldThrowers.instance != null);
+        h.Add(RigPass.instance != null);
         h.Add(TouchDragInput.XAxisValue);
         h.Add(TouchDragInput.YAxisValue);
         h.Add(TouchDragInput.ListenerCount);

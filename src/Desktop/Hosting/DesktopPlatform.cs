@@ -8,8 +8,9 @@ namespace SkylineWarden.Desktop.Hosting;
 
 /// <summary>
 /// The desktop platform of a run: the simulated services built from the settings files, the ad layer,
-/// the kept game services created before the first scene, presses taken by the ad layer before the game sees them, and the window's minimise and focus
-/// reported as the app going to the background and coming back.
+/// the kept game services created before the first scene, presses taken by the ad layer before the game
+/// sees them, and the window minimised and restored reported as the app going to the background and
+/// coming back (a mere focus change is neither).
 /// </summary>
 public sealed class DesktopPlatform : IDisposable
 {
@@ -42,10 +43,10 @@ public sealed class DesktopPlatform : IDisposable
     /// <summary>A press at window pixels; true when the ad layer took it (the game must not see it).</summary>
     public bool TakePress(float x, float y, int width, int height) => Layer.Press(x, y, width, height).Consumed;
 
-    /// <summary>The window's state this frame; a change is reported as the app pausing or resuming.</summary>
-    public void WindowState(bool minimised, bool focused)
+    /// <summary>The window's state this frame; minimising is the app pausing, restoring it the app resuming.</summary>
+    public void WindowState(bool minimised)
     {
-        var background = minimised || !focused;
+        var background = minimised;
         if (background == _background) return;
         _background = background;
         if (background) Services.Lifecycle.ReportPaused();

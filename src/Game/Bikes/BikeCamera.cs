@@ -1,3 +1,4 @@
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.Audio;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Mathematics;

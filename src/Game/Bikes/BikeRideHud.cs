@@ -3,9 +3,8 @@ using SkylineWarden.Engine.Core;
 namespace SkylineWarden.Game.Bikes;
 
 /// <summary>
-/// Follows whichever bike is being ridden (its controller switched on): points the bike camera at it,
-/// shows the bike camera (putting the on-foot one away) and the bike HUD (the hover-bike buttons only on the hover bike) while one is
-/// ridden, and refreshes the HUD every frame.
+/// Shows the bike HUD while a bike is ridden (its controller switched on; the hover-bike buttons only
+/// on the hover bike) and has the bike camera refresh it every frame.
 /// </summary>
 public sealed class BikeRideHud : Behaviour
 {
@@ -14,9 +13,6 @@ public sealed class BikeRideHud : Behaviour
     public SceneObject? BikeUi;
     public SceneObject? HoverUi;
     public BikeController? HoverBike;
-
-    /// <summary>The on-foot camera, put away while a bike is ridden so the bike camera is the main one.</summary>
-    public SceneObject? HeroCamera;
 
     public BikeController? Ridden { get; private set; }
 
@@ -37,12 +33,6 @@ public sealed class BikeRideHud : Behaviour
     private void Show(BikeController? ridden)
     {
         Ridden = ridden;
-        if (Exists(Camera))
-        {
-            Camera!.Target = ridden?.Transform;
-            Camera.Object.SetActive(ridden != null);
-        }
-        if (Exists(HeroCamera)) HeroCamera!.SetActive(ridden == null);
         if (Exists(BikeUi)) BikeUi!.SetActive(ridden != null);
         if (Exists(HoverUi)) HoverUi!.SetActive(ridden != null && ReferenceEquals(ridden, HoverBike));
     }

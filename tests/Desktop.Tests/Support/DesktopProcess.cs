@@ -59,18 +59,19 @@ public static class DesktopProcess
         return dir;
     }
 
+    // Other test runs on this machine may be using their folders right now: only folders untouched
+    // for an hour are old enough to remove.
     private static bool ClearOldRuns()
     {
-        // Only folders of runs long gone: other test runs on the same machine may be using theirs right now.
         try
         {
             if (!Directory.Exists(Root)) return true;
-            var before = DateTime.UtcNow - TimeSpan.FromHours(1);
+            var cutoff = DateTime.UtcNow - TimeSpan.FromHours(1);
             foreach (var dir in Directory.GetDirectories(Root))
             {
                 try
                 {
-                    if (Directory.GetLastWriteTimeUtc(dir) < before) Directory.Delete(dir, recursive: true);
+                    if (Directory.GetLastWriteTimeUtc(dir) < cutoff) Directory.Delete(dir, recursive: true);
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {

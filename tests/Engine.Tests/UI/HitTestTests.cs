@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.UI;
 
 namespace SkylineWarden.Engine.Tests.UI;
@@ -51,6 +52,26 @@ public class HitTestTests
         ui.Input.SetWindowSize(2560, 1080);
         Assert.Equal(2560f, ui.Canvas.Size.X, 3);
         AssertRect(new Rect(2460, 0, 100, 100), image.RectTransform.ScreenRect);
+    }
+
+    [Theory]
+    [InlineData(800, 600, 1920, 1440)]
+    [InlineData(600, 1000, 1920, 3200)]
+    [InlineData(1920, 1080, 1920, 1080)]
+    public void A_narrower_or_taller_window_keeps_the_whole_reference_width_on_screen(int width, int height, float canvasWidth, float canvasHeight)
+    {
+        var ui = new UiWorld(width, height);
+        var right = Ui.Image(ui.Canvas, "R", Placement.At(Alignment.TopRight, 0, 0, 400, 100), Color.White);
+        var bottom = Ui.Image(ui.Canvas, "B", Placement.At(Alignment.Bottom, 0, 0, 1920, 100), Color.White);
+        Assert.Equal(canvasWidth, ui.Canvas.Size.X, 2);
+        Assert.Equal(canvasHeight, ui.Canvas.Size.Y, 2);
+        var r = right.RectTransform.ScreenRect;
+        Assert.Equal(width, r.Right, 2);
+        Assert.True(r.X >= 0f);
+        var b = bottom.RectTransform.ScreenRect;
+        Assert.Equal(height, b.Bottom, 2);
+        Assert.Equal(0f, b.X, 2);
+        Assert.Equal(width, b.Right, 2);
     }
 
     [Fact]

@@ -145,7 +145,7 @@ public sealed class BikeSpeedTests : IDisposable
         probe.Probe();
         Assert.True(probe.outoftrack, "a street hit beyond both limits");
 
-        var plain = Engine.Rendering.PrimitivePart.Create(scene, "Road", null, Engine.Rendering.PrimitiveShape.Box, new Vector3(200f, 0f, 0f), new Vector3(10f, 0.2f, 10f), Engine.UI.Color.White);
+        var plain = Engine.Rendering.PrimitivePart.Create(scene, "Road", null, Engine.Rendering.PrimitiveShape.Box, new Vector3(200f, 0f, 0f), new Vector3(10f, 0.2f, 10f), Engine.Graphics.Color.White);
         plain.Object.Layer = SkylineWarden.Game.Scenes.GameScene.GameLayers.Ground;
         plain.Object.Add<BoxCollider>().Size = Vector3.One;
         _w.World.Frames(1);
@@ -163,7 +163,7 @@ public sealed class BikeSpeedTests : IDisposable
     public void The_crash_image_shows_once_per_crash_and_the_wheels_turn_solid_while_crashed()
     {
         RideAt(0f);
-        var image = Engine.UI.Ui.Image(Engine.UI.Ui.Canvas(_w.World.Scene, "HUD"), "Crash", Engine.UI.Placement.Fill(), Engine.UI.Color.White);
+        var image = Engine.UI.Ui.Image(Engine.UI.Ui.Canvas(_w.World.Scene, "HUD"), "Crash", Engine.UI.Placement.Fill(), Engine.Graphics.Color.White);
         image.Object.SetActive(false);
         Bike.crashimage = image;
         _w.World.Frames(1);

@@ -1,3 +1,4 @@
+using SkylineWarden.Engine.Graphics;
 using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Physics;
@@ -38,7 +39,7 @@ public sealed class BikeWorld : IDisposable
             Solid(scene, "Mud", new Vector3(0f, -0.5f, 0f), new Vector3(2000f, 1f, 2000f), GameTags.Mud);
             Solid(scene, "Street", new Vector3(0f, -0.08f, StreetLength * 0.5f - 20f), new Vector3(14f, 0.2f, StreetLength), GameTags.Street);
             var parent = scene.Create("Bikes").Transform;
-            Bike = OpenWorldBikeBuilder.Build(scene, parent, "Player1(Clone)", new Vector3(0f, 0.02f, 0f), 0f, BikeLayout.Bikes[0].Look, false);
+            Bike = OpenWorldBikeBuilder.Build(scene, parent, "Player1(Clone)", new Vector3(0f, 0.02f, 0f), 0f, Game.Content.Bikes.BikeLook.Painted(new Color(0.85f, 0.12f, 0.12f)), false);
             var canvas = Ui.Canvas(scene, "Canvas");
             Warning = Ui.Panel(canvas, "Warning", Placement.Fill(), Color.Black).Object;
             Warning.SetActive(false);

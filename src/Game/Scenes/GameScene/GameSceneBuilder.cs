@@ -5,9 +5,12 @@ using SkylineWarden.Game.Scenes.GameScene.City;
 using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
+using SkylineWarden.Game.Scenes.GameScene.Navigation;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
 using SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
+using SkylineWarden.Game.Scenes.GameScene.Vehicles;
+using SkylineWarden.Game.Scenes.GameScene.Weapons;
 using SkylineWarden.Game.Scenes.GameScene.World;
 
 namespace SkylineWarden.Game.Scenes.GameScene;
@@ -51,6 +54,7 @@ public static class GameSceneBuilder
     {
         Lighting(scene.Loop.Render.Settings);
         var city = CityBuilder.Build(scene);
+        var navigation = NavigationBuilder.Build(scene, city);
         var hero = HeroRigBuilder.Build(scene, city.LobbySpawnPoint);
         hero.Movement.respawnPoint = city.GameSpawnPoint;
         var cameraRig = CameraRigBuilder.Build(scene, hero.Object.Transform);
@@ -58,16 +62,19 @@ public static class GameSceneBuilder
         HeroRigBuilder.Wire(hero, hud);
         var sound = SoundBuilder.Build(scene);
         var combat = CombatBuilder.Build(scene, hero, hud.Canvas);
-        var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat };
+        var weapons = WeaponsBuilder.Build(scene, hero, hud, combat);
+        var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat, Navigation = navigation, Weapons = weapons };
         GameSceneCheck.Run(refs, scene.Loop.Log);
-        refs = refs with { OpenWorld = OpenWorldBuilder.Build(scene, refs) };
+        var openWorld = OpenWorldBuilder.Build(scene, refs);
+        var vehicles = VehiclesBuilder.Build(scene, refs, openWorld);
+        refs = refs with { OpenWorld = openWorld, Vehicles = vehicles };
         return refs with { Bikes = BikesBuilder.Build(scene, refs) };
     }
 
     private static void Lighting(RenderSettings settings)
     {
         settings.SunDirection = new System.Numerics.Vector3(-0.45f, -1f, 0.35f);
-        settings.SunColor = new Engine.UI.Color(1f, 0.96f, 0.88f);
-        settings.Ambient = new Engine.UI.Color(0.42f, 0.45f, 0.52f);
+        settings.SunColor = new Engine.Graphics.Color(1f, 0.96f, 0.88f);
+        settings.Ambient = new Engine.Graphics.Color(0.42f, 0.45f, 0.52f);
     }
 }

@@ -1,3 +1,4 @@
+using SkylineWarden.Engine.Graphics;
 using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Input;
@@ -9,13 +10,14 @@ using SkylineWarden.Game.Scenes.GameScene.Hud;
 namespace SkylineWarden.Game.Scenes.GameScene.Bikes;
 
 /// <summary>
-/// The bike HUD on the play canvas, hidden until a bike is ridden: the riding buttons (steer, throttle,
-/// brake, hand brake, nitro; each shows its key), the dial with the tachometer needle and the gear, the
-/// nitro bar with its glow, a line of key hints; the hover bike's stunt buttons; and the crash image
-/// and building warning, which hide themselves a few seconds after they show.
+/// The bike HUD on the play canvas, hidden until a bike is ridden (the driving controls steer and brake
+/// it): the dial with the tachometer needle and the gear, the nitro bar with its glow and the nitro
+/// button, a line of key hints; the hover bike's stunt buttons (each shows its key); and the crash
+/// image and building warning, which hide themselves a few seconds after they show.
 /// </summary>
 public static class BikeHudBuilder
 {
+    public const Key NitroKey = Key.LeftShift;
     public const Key WheelieKey = Key.Q;
     public const Key TrickKey = Key.Digit1;
     public const Key BackWheelKey = Key.Digit2;
@@ -37,12 +39,7 @@ public static class BikeHudBuilder
     {
         var bikeUi = Ui.Create(canvas, "BikeUI", Placement.Fill());
         bikeUi.Object.Add<DisableAllInputs>();
-        var left = Ui.Button(bikeUi, "SteerLeft", Placement.At(Alignment.BottomLeft, 60f, 60f, 170f, 150f), "<", Pad, Key.A, 70f);
-        var right = Ui.Button(bikeUi, "SteerRight", Placement.At(Alignment.BottomLeft, 250f, 60f, 170f, 150f), ">", Pad, Key.D, 70f);
-        var handBrake = Ui.Button(bikeUi, "HandBrake", Placement.At(Alignment.BottomLeft, 60f, 230f, 360f, 100f), "HAND BRAKE", Pad, Key.Space, 36f);
-        var accelerate = Ui.Button(bikeUi, "Accelerate", Placement.At(Alignment.BottomRight, 390f, 200f, 190f, 140f), "GAS", Throttle, Key.W, 44f);
-        var brake = Ui.Button(bikeUi, "Brake", Placement.At(Alignment.BottomRight, 390f, 40f, 190f, 140f), "BRAKE", Stop, Key.S, 40f);
-        var nitro = Ui.Button(bikeUi, "Nitro", Placement.At(Alignment.BottomRight, 600f, 40f, 190f, 140f), "NITRO", new Color(0.1f, 0.32f, 0.5f, 0.82f), Key.LeftShift, 38f, Boost);
+        var nitro = Ui.Button(bikeUi, "Nitro", Placement.At(Alignment.Right, 40f, 85f, 220f, 70f), "NITRO", new Color(0.1f, 0.32f, 0.5f, 0.85f), NitroKey, 38f, Boost);
         Ui.Text(bikeUi, "BikeHint", Placement.At(Alignment.TopLeft, 40f, 80f, 1200f, 44f),
             "W/S: gas/brake    A/D: steer    SPACE: hand brake    SHIFT: nitro", 28f, new Color(1f, 1f, 1f, 0.75f), Alignment.Left);
 
@@ -59,29 +56,28 @@ public static class BikeHudBuilder
         var crash = CrashImage(canvas);
         var warning = Warning(canvas);
         bikeUi.Object.SetActive(false);
-        return new BikeHudRefs(bikeUi.Object, hoverUi.Object, gear, needle, bar, glow, crash, warning,
-            accelerate, brake, left, right, handBrake, nitro, wheelie, trick, backWheel, drift, turnBack);
+        return new BikeHudRefs(bikeUi.Object, hoverUi.Object, gear, needle, bar, glow, crash, warning, nitro, wheelie, trick, backWheel, drift, turnBack);
     }
 
     private static (Text Gear, Transform Needle) Dial(RectTransform parent)
     {
-        var dial = Ui.Image(parent, "Dial", Placement.At(Alignment.BottomRight, 50f, 40f, 300f, 300f), new Color(0.04f, 0.05f, 0.09f, 0.85f), Circle);
+        var dial = Ui.Image(parent, "Dial", Placement.At(Alignment.Right, 40f, -110f, 220f, 220f), new Color(0.04f, 0.05f, 0.09f, 0.85f), Circle);
         Ui.Image(dial, "Scale", Placement.Fill(14f), new Color(0.85f, 0.88f, 0.95f, 0.5f), Ring);
         var red = Ui.FillImage(dial, "RedZone", Placement.Fill(14f), new Color(0.95f, 0.2f, 0.15f, 0.75f), FillMethod.Radial360, 0.09f, FillOrigin.Right, Ring);
         red.FillClockwise = false;
-        var needle = Ui.Image(dial, "Needle", new Placement(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(9f, 118f)),
+        var needle = Ui.Image(dial, "Needle", new Placement(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(8f, 86f)),
             HudBuilder.Accent);
         Ui.Image(dial, "Hub", Placement.Centered(34f, 34f), new Color(0.9f, 0.9f, 0.95f), Circle);
-        var gear = Ui.Text(dial, "Gear", Placement.Centered(120f, 80f, 0f, 70f), "N", 72f, BikeCamera.NeutralCyan);
-        Ui.Text(dial, "GearLabel", Placement.Centered(120f, 30f, 0f, 118f), "GEAR", 22f, new Color(1f, 1f, 1f, 0.6f));
+        var gear = Ui.Text(dial, "Gear", Placement.Centered(110f, 60f, 0f, 50f), "N", 54f, BikeCamera.NeutralCyan);
+        Ui.Text(dial, "GearLabel", Placement.Centered(110f, 24f, 0f, 86f), "GEAR", 18f, new Color(1f, 1f, 1f, 0.6f));
         return (gear, needle.Transform);
     }
 
     private static (Image Bar, Image[] Glow) NitroBar(RectTransform parent)
     {
-        var back = Ui.Image(parent, "NitroBar", Placement.At(Alignment.BottomRight, 50f, 360f, 300f, 34f), new Color(0.04f, 0.05f, 0.09f, 0.85f), Rounded);
+        var back = Ui.Image(parent, "NitroBar", Placement.At(Alignment.Right, 40f, 24f, 220f, 28f), new Color(0.04f, 0.05f, 0.09f, 0.85f), Rounded);
         var bar = Ui.FillImage(back, "Fill", Placement.Fill(5f), Boost, FillMethod.Horizontal, 1f);
-        Ui.Text(back, "Label", Placement.Fill(), "NITRO", 22f, new Color(0.02f, 0.1f, 0.16f));
+        Ui.Text(back, "Label", Placement.Fill(), "NITRO", 20f, new Color(1f, 1f, 1f, 0.9f));
         var glowL = Ui.Image(back, "GlowLeft", Placement.At(Alignment.Left, -28f, 0f, 48f, 48f), Boost.WithAlpha(0.9f), Circle);
         var glowR = Ui.Image(back, "GlowRight", Placement.At(Alignment.Right, -28f, 0f, 48f, 48f), Boost.WithAlpha(0.9f), Circle);
         glowL.Object.SetActive(false);

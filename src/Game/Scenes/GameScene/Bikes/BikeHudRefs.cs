@@ -3,7 +3,7 @@ using SkylineWarden.Engine.UI;
 
 namespace SkylineWarden.Game.Scenes.GameScene.Bikes;
 
-/// <summary>The bike HUD's parts: the riding controls and gauges, the hover-bike buttons, the crash image and the building warning.</summary>
+/// <summary>The bike HUD's parts: the gauges and the nitro button, the hover-bike buttons, the crash image and the building warning.</summary>
 public sealed record BikeHudRefs(
     SceneObject BikeUi,
     SceneObject HoverUi,
@@ -13,11 +13,6 @@ public sealed record BikeHudRefs(
     Image[] NitroGlow,
     Image CrashImage,
     SceneObject WarningPanel,
-    Button Accelerate,
-    Button Brake,
-    Button Left,
-    Button Right,
-    Button HandBrake,
     Button Nitro,
     Button Wheelie,
     Button Trick,

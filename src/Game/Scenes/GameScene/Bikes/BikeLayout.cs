@@ -1,22 +1,16 @@
+using SkylineWarden.Engine.Graphics;
 using System.Numerics;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Content.Bikes;
 
 namespace SkylineWarden.Game.Scenes.GameScene.Bikes;
 
-/// <summary>The open-world bikes, the speed pickups and the probe's tuning as data.</summary>
+/// <summary>The hover bike, the speed pickups and the surface probe's tuning as data.</summary>
 public static class BikeLayout
 {
-    /// <summary>Parked at the kerbs of the streets: name, position, heading, paint, whether it is behind an advertisement, whether it is the hover bike.</summary>
-    public static readonly (string Name, Vector3 At, float Yaw, BikeLook Look, bool Rewarded)[] Bikes =
-    {
-        ("Player1(Clone)", new(4.5f, 0.02f, -10f), 0f, new BikeLook(new Color(0.82f, 0.12f, 0.1f), new Color(0.95f, 0.95f, 0.95f), new Color(0.1f, 0.1f, 0.1f)), false),
-        ("Player2(Clone)", new(-40.5f, 0.02f, -28f), 0f, new BikeLook(new Color(0.1f, 0.55f, 0.25f), new Color(0.95f, 0.8f, 0.2f), new Color(0.12f, 0.1f, 0.08f)), true),
-        ("Player3(Clone)", new(49.5f, 0.02f, 20f), 180f, new BikeLook(new Color(0.95f, 0.7f, 0.1f), new Color(0.1f, 0.1f, 0.12f), new Color(0.1f, 0.1f, 0.1f)), false),
-    };
-
+    /// <summary>The hover bike, parked by the kerb of the east street, facing north along a clear stretch.</summary>
     public static readonly (string Name, Vector3 At, float Yaw, BikeLook Look, bool Rewarded) Hover =
-        ("Hover Bike", new(-4.5f, 0.02f, -12f), 0f, new BikeLook(new Color(0.15f, 0.2f, 0.45f), new Color(0.3f, 0.95f, 1f), new Color(0.08f, 0.08f, 0.12f), Hover: true), false);
+        ("Hover Bike", new(50f, 0.02f, -40f), 0f, new BikeLook(new Color(0.15f, 0.2f, 0.45f), new Color(0.3f, 0.95f, 1f), new Color(0.08f, 0.08f, 0.12f), Hover: true), false);
 
     /// <summary>Speed pickups in the middle of the streets.</summary>
     public static readonly Vector3[] Pickups =

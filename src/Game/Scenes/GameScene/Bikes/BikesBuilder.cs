@@ -1,3 +1,4 @@
+using SkylineWarden.Engine.Graphics;
 using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Mathematics;
@@ -7,62 +8,67 @@ using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Bikes;
 using SkylineWarden.Game.Content.Bikes;
 using SkylineWarden.Game.Scenes.GameScene.City;
+using SkylineWarden.Game.World;
 
 namespace SkylineWarden.Game.Scenes.GameScene.Bikes;
 
 /// <summary>
-/// The bikes of the city: the parked open-world bikes and the hover bike from <see cref="BikeLayout"/>,
-/// the bike follow camera (hidden until a bike is ridden), the bike HUD and its buttons wired to the
-/// camera's touch handlers and the stunts, the speed pickups, and the building zones (triggers tagged
-/// "Buildings" over the blocks with buildings) that keep the hover bike's attacks off the pavements.
+/// What the bikes of the city add once the vehicles stand: the hover bike (listed after the open-world
+/// bikes, so it is entered the same way), the bike HUD (gauges, nitro, the hover bike's stunt buttons,
+/// crash image and building warning) fed by the driving camera's bike follower, the speed pickups, and
+/// the building zones (triggers tagged "Buildings" over the blocks with buildings) that keep the hover
+/// bike's attacks off the pavements.
 /// </summary>
 public static class BikesBuilder
 {
     public static BikesRefs Build(Scene scene, GameSceneRefs world)
     {
-        var parent = scene.Create("Bikes").Transform;
+        var vehicles = world.Vehicles ?? throw new InvalidOperationException("The bikes are built after the vehicles.");
+        var registry = world.OpenWorld!.Registry;
+        var parent = world.OpenWorld.VehiclesParent.Transform;
         var hud = BikeHudBuilder.Build(world.Canvas);
         var bikes = new List<OpenWorldBike>();
-        foreach (var (name, at, yaw, look, rewarded) in BikeLayout.Bikes)
-            bikes.Add(OpenWorldBikeBuilder.Build(scene, parent, name, at, yaw, look, rewarded));
+        for (var i = OpenWorldManager.FirstBikeIndex; i < registry.Players.Length; i++)
+        {
+            var obj = registry.Players[i];
+            if (obj != null && obj.Get<BikeController>() != null) bikes.Add(OpenWorldBike.Of(obj));
+        }
         var (hover, stunts, attacks) = HoverBikeBuilder.Build(scene, parent, hud.WarningPanel);
         bikes.Add(hover);
+        // The hover bike is entered like the others: it is listed after them.
+        var players = new SceneObject[registry.Players.Length + 1];
+        registry.Players.CopyTo(players, 0);
+        players[^1] = hover.Object;
+        registry.Players = players;
 
-        var camera = Camera(scene, hud);
+        var camera = (BikeCamera)vehicles.BikeCamera;
+        Configure(camera, hud);
         var ride = scene.Create("BikeRideHud").Add<BikeRideHud>();
         ride.Camera = camera;
         ride.BikeUi = hud.BikeUi;
         ride.HoverUi = hud.HoverUi;
         ride.HoverBike = hover.Controller;
-        ride.HeroCamera = world.CameraRig.Object;
         var controllers = new BikeController?[bikes.Count];
         for (var i = 0; i < bikes.Count; i++) controllers[i] = bikes[i].Controller;
         ride.Bikes = controllers;
 
-        WireRiding(hud, camera);
+        hud.Nitro.PointerDown.AddSceneListener(camera, _ => SetNitro(camera, true));
+        hud.Nitro.PointerUp.AddSceneListener(camera, _ => SetNitro(camera, false));
         WireStunts(hud, stunts, attacks);
         var pickups = Pickups(scene, parent);
         BuildingZones(scene, parent);
-        return new BikesRefs(bikes, hover, stunts, attacks, camera, ride, hud, pickups, world.CameraRig.Object);
+        return new BikesRefs(bikes, hover, stunts, attacks, camera, ride, hud, pickups);
     }
 
-    private static BikeCamera Camera(Scene scene, BikeHudRefs hud)
+    // The driving camera's bike follower gets the bike HUD, the brake sound and the speed effects.
+    private static void Configure(BikeCamera camera, BikeHudRefs hud)
     {
-        var obj = scene.Create("BikeCamera");
-        obj.Tag = GameTags.MainCamera;
-        var view = obj.Add<Engine.Rendering.Camera>();
-        view.FieldOfView = 60f;
-        view.Near = 0.2f;
-        view.Far = 900f;
-        view.ClearColor = new Color(0.55f, 0.75f, 0.95f);
-        var camera = obj.Add<BikeCamera>();
-        camera.ObstacleMask = LayerMask.FromLayer(GameLayers.Buildings);
         camera.GearText = hud.GearText;
         camera.Needle = hud.Needle;
         camera.BoostBar = hud.BoostBar;
         camera.nitroglow = hud.NitroGlow;
         camera.crashimage = hud.CrashImage;
-        var brake = obj.Add<Engine.Audio.AudioSource>();
+        var brake = camera.Object.Add<Engine.Audio.AudioSource>();
         brake.Clip = BikeSounds.Shared.Brake;
         brake.Looping = true;
         brake.Volume = 0.6f;
@@ -75,8 +81,6 @@ public static class BikesBuilder
             Overlay(hud.BikeUi, "BoostLines3", new Color(1f, 0.85f, 0.3f, 0.16f)),
             Overlay(hud.BikeUi, "BoostLines4", new Color(0.4f, 0.8f, 1f, 0.16f)),
         };
-        obj.SetActive(false);
-        return camera;
     }
 
     // A tint over the screen's edges: two bands left and right.
@@ -89,22 +93,6 @@ public static class BikesBuilder
         r.RaycastTarget = false;
         root.Object.SetActive(false);
         return root.Object;
-    }
-
-    private static void WireRiding(BikeHudRefs hud, BikeCamera camera)
-    {
-        hud.Accelerate.PointerDown.AddSceneListener(camera, _ => camera.Accelerate(1f));
-        hud.Accelerate.PointerUp.AddSceneListener(camera, _ => camera.Accelerate(0f));
-        hud.Brake.PointerDown.AddSceneListener(camera, _ => camera.Accelerate(-1f));
-        hud.Brake.PointerUp.AddSceneListener(camera, _ => camera.Accelerate(0f));
-        hud.Left.PointerDown.AddSceneListener(camera, _ => camera.Steer(-1f));
-        hud.Left.PointerUp.AddSceneListener(camera, _ => camera.Steer(0f));
-        hud.Right.PointerDown.AddSceneListener(camera, _ => camera.Steer(1f));
-        hud.Right.PointerUp.AddSceneListener(camera, _ => camera.Steer(0f));
-        hud.HandBrake.PointerDown.AddSceneListener(camera, _ => camera.HandBrake(true));
-        hud.HandBrake.PointerUp.AddSceneListener(camera, _ => camera.HandBrake(false));
-        hud.Nitro.PointerDown.AddSceneListener(camera, _ => SetNitro(camera, true));
-        hud.Nitro.PointerUp.AddSceneListener(camera, _ => SetNitro(camera, false));
     }
 
     private static void SetNitro(BikeCamera camera, bool held)

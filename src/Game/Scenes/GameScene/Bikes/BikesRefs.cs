@@ -12,5 +12,4 @@ public sealed record BikesRefs(
     BikeCamera Camera,
     BikeRideHud RideHud,
     BikeHudRefs Hud,
-    IReadOnlyList<pickupbikespeeduo> Pickups,
-    SceneObject HeroCamera);
+    IReadOnlyList<pickupbikespeeduo> Pickups);

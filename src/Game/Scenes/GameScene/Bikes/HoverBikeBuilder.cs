@@ -1,3 +1,4 @@
+using SkylineWarden.Engine.Graphics;
 using System.Numerics;
 using SkylineWarden.Engine.Animation;
 using SkylineWarden.Engine.Audio;
@@ -73,9 +74,10 @@ public static class HoverBikeBuilder
         point.Transform.LocalRotation = MathX.LookRotation(new Vector3(0f, 0.9f, 0f) - at);
         var camera = point.Add<Camera>();
         camera.FieldOfView = 60f;
+        camera.Depth = 1f;
         camera.Near = 0.2f;
         camera.Far = 900f;
-        camera.ClearColor = new Engine.UI.Color(0.55f, 0.75f, 0.95f);
+        camera.ClearColor = new Engine.Graphics.Color(0.55f, 0.75f, 0.95f);
         point.SetActive(false);
         return point;
     }
@@ -122,7 +124,7 @@ public static class HoverBikeBuilder
     private static SceneObject AttackZone(Scene scene, Transform parent, string name, Vector3 at, Vector3 size)
     {
         var obj = scene.Create(name, parent);
-        obj.Layer = GameLayers.Bikes;
+        obj.Layer = GameLayers.Vehicles;
         obj.Transform.LocalPosition = at;
         var box = obj.Add<BoxCollider>();
         box.IsTrigger = true;

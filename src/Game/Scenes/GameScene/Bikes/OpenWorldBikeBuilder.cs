@@ -1,9 +1,11 @@
+using SkylineWarden.Engine.Graphics;
 using System.Numerics;
 using SkylineWarden.Engine.Audio;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Effects;
 using SkylineWarden.Engine.Mathematics;
 using SkylineWarden.Engine.Physics;
+using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Game.Bikes;
 using SkylineWarden.Game.Content.Bikes;
 using SkylineWarden.Game.Content.Humanoid;
@@ -13,40 +15,54 @@ using SkylineWarden.Platform.Bikes;
 namespace SkylineWarden.Game.Scenes.GameScene.Bikes;
 
 /// <summary>
-/// One open-world bike: a root tagged "Player" (or "RewardedVehicle") with an entry box, whose first
-/// children are the exit point (0), the parked marker (1) and the riding-only speed readout (2), then
+/// One open-world bike: a root tagged "Player" (or "RewardedVehicle") with a trigger round it that
+/// offers the entry, whose first children are the exit point with its ring (0), the sign (1, "AD" over
+/// a bike behind an advertisement) and the riding-only speed readout (2), then
 /// the bike's physics, bodywork, rider (hidden until ridden) with its animation and crash wiring, the
 /// surface probe, and last an empty seat marker. The hover bike's bodywork sits on a chassis that
 /// its stunt animator moves.
 /// </summary>
 public static class OpenWorldBikeBuilder
 {
+    /// <summary>Radius of the trigger round the bike that offers the entry.</summary>
+    public const float EntryReach = 2f;
+
+    private static readonly Color RingColor = new(1f, 0.82f, 0.2f);
+
     public static OpenWorldBike Build(Scene scene, Transform parent, string name, Vector3 at, float yaw, BikeLook look, bool rewarded, bool stuntChassis = false)
     {
         var root = scene.Create(name, parent);
         root.Tag = rewarded ? "RewardedVehicle" : GameTags.Player;
         root.Transform.SetPositionAndRotation(at, MathX.Euler(0f, yaw, 0f));
         var exit = scene.Create("ExitPoint", root.Transform);
-        exit.Transform.LocalPosition = new Vector3(-1.6f, 0.05f, 0f);
-        var marker = scene.Create("ParkedMarker", root.Transform);
-        var ring = Engine.Rendering.PrimitivePart.Create(scene, "Ring", marker.Transform, Engine.Rendering.PrimitiveShape.Cylinder,
-            new Vector3(0f, 0.03f, 0f), new Vector3(3.2f, 0.01f, 3.2f), look.Trim.WithAlpha(0.45f));
+        exit.Transform.LocalPosition = new Vector3(-1.4f, 0.05f, 0f);
+        var ring = PrimitivePart.Create(scene, "EntryRing", exit.Transform, PrimitiveShape.Cylinder, new Vector3(0f, 0.01f, 0f), new Vector3(1.3f, 0.01f, 1.3f), RingColor);
         ring.Material.Unlit = true;
+        var sign = scene.Create("Sign", root.Transform);
+        sign.Transform.LocalPosition = new Vector3(0f, 1.9f, 0f);
+        if (rewarded)
+        {
+            var ad = sign.Add<TextLabel3D>();
+            ad.Text = "AD";
+            ad.Size = 0.5f;
+            ad.Colour = new Vector4(1f, 0.8f, 0.15f, 1f);
+        }
         var ridingOnly = scene.Create("RidingOnly", root.Transform);
         ridingOnly.SetActive(false);
 
-        var rig = MotorbikeBuilder.Build<BikeController>(scene, root, GameLayers.Bikes, LayerMask.FromLayers(GameLayers.Default, GameLayers.Ground, GameLayers.Buildings));
+        var rig = MotorbikeBuilder.Build<BikeController>(scene, root, GameLayers.Vehicles, GameLayers.Walkable);
         var bike = (BikeController)rig.Controller;
-        var entry = root.Add<BoxCollider>();
-        entry.IsTrigger = true;
-        entry.Size = new Vector3(2.4f, 2f, 3.2f);
-        entry.Center = new Vector3(0f, 1f, 0f);
+        rig.Body.IsKinematic = true;
+        var reach = root.Add<SphereCollider>();
+        reach.IsTrigger = true;
+        reach.Radius = EntryReach;
+        reach.Center = new Vector3(0f, 0.8f, 0f);
 
         Transform? chassis = null;
         if (stuntChassis)
         {
             chassis = scene.Create(HoverBikeClips.Chassis, rig.MainBody).Transform;
-            chassis.Object.Layer = GameLayers.Bikes;
+            chassis.Object.Layer = GameLayers.Vehicles;
         }
         var model = BikeModelBuilder.Dress(scene, rig, look, chassis);
         bike.Speed2xNitrous = model.Speed2xNitrous;
@@ -59,10 +75,10 @@ public static class OpenWorldBikeBuilder
         var probe = root.Add<TextureRayCast>();
         probe.Coroutinewaittime = BikeLayout.ProbeInterval;
         probe.rayrange = BikeLayout.ProbeRange;
-        probe.layer = LayerMask.FromLayers(GameLayers.Ground, GameLayers.Buildings);
+        probe.layer = GameLayers.Walkable;
         probe.pCoordlimits = BikeLayout.StreetLimits;
 
-        var (riderObject, _, _) = BikeRiderBuilder.Build(scene, model.Seat, HumanoidLook.Hero, GameLayers.Bikes);
+        var (riderObject, _, _) = BikeRiderBuilder.Build(scene, model.Seat, HumanoidLook.Hero, GameLayers.Vehicles);
         var crashSound = riderObject.Add<AudioSource>();
         crashSound.Clip = BikeSounds.Shared.Crash;
         var rider = root.Add<BikeAnimation>();
