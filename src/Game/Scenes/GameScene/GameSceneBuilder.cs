@@ -27,12 +27,12 @@ public static class GameSceneBuilder
 
     public static void Build(Scene scene) => BuildAll(scene);
 
-    /// <summary>The whole scene: the world, then the start of play, missions and lobby wired to it.</summary>
-    public static (GameSceneRefs World, StartOfPlayRefs Play) BuildAll(Scene scene)
+    /// <summary>The whole scene: the world, then the start of play, missions and lobby wired to it; <paramref name="adjust"/> may change the start of play (test scenes).</summary>
+    public static (GameSceneRefs World, StartOfPlayRefs Play) BuildAll(Scene scene, Func<GameSceneRefs, StartOfPlaySetup, StartOfPlaySetup>? adjust = null)
     {
         var world = BuildWorld(scene);
         var objects = MissionObjectsBuilder.Build(scene, world);
-        var play = StartOfPlayBuilder.Build(scene, new StartOfPlaySetup
+        var setup = new StartOfPlaySetup
         {
             PlayerRig = world.PlayerRig,
             LobbySpawnPoint = world.LobbySpawnPoint,
@@ -45,7 +45,8 @@ public static class GameSceneBuilder
             AvatarTemplates = AvatarTemplateBuilder.Build(scene, LobbyPlayers),
             Missions = objects.Missions,
             Navigation = world.OpenWorld!.Compass,
-        });
+        };
+        var play = StartOfPlayBuilder.Build(scene, adjust != null ? adjust(world, setup) : setup);
         return (world, play);
     }
 
