@@ -1,5 +1,6 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Game.Ads;
+using SkylineWarden.Game.Bikes;
 using SkylineWarden.Game.Cameras;
 using SkylineWarden.Game.Combat;
 using SkylineWarden.Game.Flow;
@@ -49,6 +50,7 @@ public static class GameProcessState
         GetInVehicleManager.instance = null;
         Driver.ResetForNewRun();
         VehicleSceneManager.Instance = null;
+        BikeAnimation.instance = null;
     }
 
     /// <summary>Adds the process-wide values that steer play to a state hash (the singletons count by presence).</summary>

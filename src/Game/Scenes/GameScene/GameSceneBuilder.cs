@@ -1,5 +1,6 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Rendering;
+using SkylineWarden.Game.Scenes.GameScene.Bikes;
 using SkylineWarden.Game.Scenes.GameScene.City;
 using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
@@ -67,7 +68,8 @@ public static class GameSceneBuilder
         GameSceneCheck.Run(refs, scene.Loop.Log);
         var openWorld = OpenWorldBuilder.Build(scene, refs);
         var vehicles = VehiclesBuilder.Build(scene, refs, openWorld);
-        return refs with { OpenWorld = openWorld, Vehicles = vehicles };
+        refs = refs with { OpenWorld = openWorld, Vehicles = vehicles };
+        return refs with { Bikes = BikesBuilder.Build(scene, refs) };
     }
 
     private static void Lighting(RenderSettings settings)
