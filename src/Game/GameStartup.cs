@@ -22,8 +22,10 @@ public static class GameStartup
         else loop.Log.Warning("The build list is empty; no scene is loaded.");
     }
 
+    /// <summary>Creates the three kept services before the first scene; the state hash takes in the game's process-wide values from here on.</summary>
     public static void CreateKeptServices(EngineLoop loop, PlatformServices platform)
     {
+        loop.ProcessStateHash = GameProcessState.HashState;
         var ads = CreateInactive(loop, "MediationHandler");
         var handler = ads.Add<MediationHandler>();
         handler.Configure(platform);

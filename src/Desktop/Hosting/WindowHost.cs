@@ -8,7 +8,7 @@ using SkylineWarden.Engine.Input;
 
 namespace SkylineWarden.Desktop.Hosting;
 
-/// <summary>The frame loop in a window: read devices, run a frame at the real frame time, draw, take screenshots.</summary>
+/// <summary>The frame loop in a window: read devices, run a frame at the real frame time (or the fixed one asked for), draw, take screenshots.</summary>
 public static class WindowHost
 {
     public static int Run(GameSession session, LaunchOptions options, QuitSignal signal)
@@ -47,7 +47,7 @@ public static class WindowHost
                 session.Feed.WindowSize(width, height);
                 session.Platform?.WindowState(Raylib.IsWindowMinimized());
                 reader.Read(session.Input);
-                session.RunFrame(Raylib.GetFrameTime());
+                session.RunFrame(options.FixedFrame ?? Raylib.GetFrameTime());
                 // F11 from the keyboard or a script, on the press only: borderless full screen and back.
                 var f11 = session.Loop.Input.GetKey(Key.F11);
                 if (f11 && !fullScreenKeyHeld) Raylib.ToggleBorderlessWindowed();

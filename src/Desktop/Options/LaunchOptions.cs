@@ -17,6 +17,9 @@ public sealed class LaunchOptions
 
     public string? ScriptPath { get; set; }
 
+    /// <summary>Length of every frame in seconds, in the window too; null: the window measures its frames, headless runs 1/60 s.</summary>
+    public float? FixedFrame { get; set; }
+
     public int? Seed { get; set; }
 
     public bool Offline { get; set; }

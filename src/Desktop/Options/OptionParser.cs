@@ -60,6 +60,13 @@ public static class OptionParser
                     if (!TakeValue(args, ref i, inline, arg, out var script, out error)) return false;
                     options.ScriptPath = script;
                     break;
+                case "--fixed-frame":
+                    if (!TakeValue(args, ref i, inline, arg, out var fixedFrame, out error)) return false;
+                    if (!float.TryParse(fixedFrame, NumberStyles.Float, CultureInfo.InvariantCulture, out var length) || !float.IsFinite(length)
+                        || length <= 0f || length > Engine.Core.Time.MaxFrameLength)
+                        return Fail(out error, "--fixed-frame wants seconds above 0 and at most 0.1, not '" + fixedFrame + "'");
+                    options.FixedFrame = length;
+                    break;
                 case "--seed":
                     if (!TakeValue(args, ref i, inline, arg, out var seed, out error)) return false;
                     if (!int.TryParse(seed, NumberStyles.Integer, CultureInfo.InvariantCulture, out var s)) return Fail(out error, "--seed wants a whole number, not '" + seed + "'");

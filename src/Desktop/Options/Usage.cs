@@ -22,6 +22,9 @@ public static class Usage
                                     2.8 wheel -1          3.0 drag 100 0   (from the window centre)
                                     4.0 screenshot NAME   5.0 quit
                                   '#' starts a comment; a line that does not read is logged and skipped
+          --fixed-frame SECONDS   give every frame this length, in the window too (e.g. 0.0166667);
+                                  with --seed and --script a run ends with the same state hash,
+                                  windowed or --headless
           --seed N                seed of the game's random numbers (default: from the clock, logged)
           --offline               start with the network reported as unreachable
           --scene NAME            start in the scene of that name (default: build index 0)

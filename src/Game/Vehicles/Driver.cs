@@ -8,6 +8,7 @@ using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Ads;
 using SkylineWarden.Game.Hero;
 using SkylineWarden.Game.World;
+using SkylineWarden.Platform.Bikes;
 using SkylineWarden.Platform.Cars;
 
 namespace SkylineWarden.Game.Vehicles;
@@ -254,8 +255,7 @@ public sealed class Driver : Behaviour, IHeroModeOwner
         Show(manager.UIControls, false);
         if (paid) Show(world.Emotes, false);
         Show(world.busMainCamera, true);
-        var follow = Exists(world.busMainCamera) ? world.busMainCamera!.Get<VehicleFollowCamera>() : null;
-        if (follow != null) follow.Target = Exists(_entering) ? _entering!.Get<VehicleController>() : null;
+        AimDrivingCamera(world.busMainCamera, _entering);
         if (paid) Show(world.CarUI, true);
         _fade.To(Loop, world.blackScreen, 0f, paid ? _paidStageThree : _freeStageThree);
     }
@@ -276,6 +276,27 @@ public sealed class Driver : Behaviour, IHeroModeOwner
         VehicleParts.ShowChild(_entering, 2, true);
         if (!paid) world.SetCameraAngle();
         manager.EntryFinished();
+    }
+
+    // A car is followed by the car package's camera, a bike by the bike package's; the other one rests.
+    private static void AimDrivingCamera(SceneObject? cameraObject, SceneObject? vehicle)
+    {
+        if (!Exists(cameraObject)) return;
+        var car = Exists(vehicle) ? vehicle!.Get<VehicleController>() : null;
+        var follow = cameraObject!.Get<VehicleFollowCamera>();
+        var bikeCamera = cameraObject.Get<MotorbikeCamera>();
+        var isBike = car == null && Exists(vehicle) && vehicle!.Get<MotorbikeController>() != null;
+        if (follow != null)
+        {
+            follow.Target = car;
+            follow.Enabled = !isBike;
+        }
+        if (bikeCamera != null)
+        {
+            bikeCamera.Target = isBike ? vehicle!.Transform : null;
+            bikeCamera.Enabled = isBike;
+            if (isBike) bikeCamera.Snap();
+        }
     }
 
     private static Camera? DrivingCamera(OpenWorldManager world)

@@ -1,5 +1,6 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Physics;
+using SkylineWarden.Platform.Bikes;
 using SkylineWarden.Platform.Cars;
 
 namespace SkylineWarden.Game.Vehicles;
@@ -27,12 +28,20 @@ public static class VehicleParts
         return index >= 0 && index < t.ChildCount ? t.GetChild(index) : null;
     }
 
-    /// <summary>Switches the vehicle's controller on or off; on makes it the package's active player vehicle.</summary>
+    /// <summary>
+    /// Switches the vehicle's controller on or off (a car's, or a bike's); on makes a car the car
+    /// package's active player vehicle. Returns the car controller, none for a bike.
+    /// </summary>
     public static VehicleController? SetDriven(SceneObject? vehicle, bool driven)
     {
         if (vehicle == null || !vehicle.IsAlive) return null;
         var controller = vehicle.Get<VehicleController>();
-        if (controller == null) return null;
+        if (controller == null)
+        {
+            var bike = vehicle.Get<MotorbikeController>();
+            if (bike != null) bike.Enabled = driven;
+            return null;
+        }
         controller.Enabled = driven;
         var manager = VehicleSceneManager.Instance;
         if (driven && manager != null && manager.IsAlive) manager.SetActivePlayerVehicle(controller);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Mathematics;
+using SkylineWarden.Engine.Physics;
 
 namespace SkylineWarden.Platform.Cars;
 
@@ -23,6 +24,11 @@ public sealed class VehicleFollowCamera : Behaviour
 
     /// <summary>How fast it closes on its place behind the car, per second.</summary>
     public float PositionFollow = 8f;
+
+    /// <summary>What the camera may not sit inside; it is pulled in front of walls between it and the car.</summary>
+    public LayerMask ObstacleMask = LayerMask.Nothing;
+
+    public float ObstacleRadius = 0.3f;
 
     private VehicleController? _target;
     private float _heading;
@@ -51,12 +57,24 @@ public sealed class VehicleFollowCamera : Behaviour
         else _heading = LerpAngle(_heading, heading, 1f - MathF.Exp(-HeadingFollow * dt));
         var back = new Vector3(MathF.Sin(_heading), 0f, MathF.Cos(_heading));
         var wanted = car.Position - back * Distance + new Vector3(0f, Height, 0f);
+        var look = car.Position + new Vector3(0f, LookHeight, 0f) + back * 2f;
         var position = _snap ? wanted : Vector3.Lerp(Transform.Position, wanted, 1f - MathF.Exp(-PositionFollow * dt));
         _snap = false;
-        var look = car.Position + new Vector3(0f, LookHeight, 0f) + back * 2f;
+        position = KeepOutOfWalls(car.Position + new Vector3(0f, LookHeight, 0f), position);
         var direction = look - position;
         if (direction.LengthSquared() < 1e-6f) return;
         Transform.SetPositionAndRotation(position, MathX.LookRotation(Vector3.Normalize(direction), Vector3.UnitY));
+    }
+
+    private Vector3 KeepOutOfWalls(Vector3 focus, Vector3 wanted)
+    {
+        if (ObstacleMask.IsEmpty) return wanted;
+        var away = wanted - focus;
+        var length = away.Length();
+        if (length < 1e-4f) return wanted;
+        var dir = away / length;
+        if (!Loop.Physics.SphereCast(focus, ObstacleRadius, dir, length, ObstacleMask, false, out var hit)) return wanted;
+        return focus + dir * MathF.Max(hit.Distance - 0.05f, 0.5f);
     }
 
     private static float LerpAngle(float from, float to, float t)

@@ -5,7 +5,7 @@ namespace SkylineWarden.Platform.Cars;
 
 /// <summary>
 /// The car package's driving controls: hold buttons for throttle, brake, left, right and hand brake,
-/// plus the keyboard's axes, read once a frame into the scene's active player vehicle only.
+/// plus the keyboard's axes, read once a frame (in the input hook, so a press acts in its own frame) into the scene's active player vehicle only.
 /// </summary>
 public sealed class VehicleTouchControls : Behaviour
 {
@@ -19,7 +19,7 @@ public sealed class VehicleTouchControls : Behaviour
     /// <summary>Also read the "Vertical" and "Horizontal" axes (arrow keys and WASD).</summary>
     public bool UseAxes = true;
 
-    protected override void OnFrame()
+    protected override void OnInput()
     {
         var manager = Manager != null && Manager.IsAlive ? Manager : VehicleSceneManager.Instance;
         var vehicle = manager?.ActivePlayerVehicle;

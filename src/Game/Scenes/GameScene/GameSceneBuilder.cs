@@ -1,12 +1,16 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Rendering;
+using SkylineWarden.Game.Scenes.GameScene.Bikes;
 using SkylineWarden.Game.Scenes.GameScene.City;
 using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
+using SkylineWarden.Game.Scenes.GameScene.Navigation;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
 using SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
+using SkylineWarden.Game.Scenes.GameScene.Vehicles;
+using SkylineWarden.Game.Scenes.GameScene.Weapons;
 using SkylineWarden.Game.Scenes.GameScene.World;
 
 namespace SkylineWarden.Game.Scenes.GameScene;
@@ -23,12 +27,12 @@ public static class GameSceneBuilder
 
     public static void Build(Scene scene) => BuildAll(scene);
 
-    /// <summary>The whole scene: the world, then the start of play, missions and lobby wired to it.</summary>
-    public static (GameSceneRefs World, StartOfPlayRefs Play) BuildAll(Scene scene)
+    /// <summary>The whole scene: the world, then the start of play, missions and lobby wired to it; <paramref name="adjust"/> may change the start of play (test scenes).</summary>
+    public static (GameSceneRefs World, StartOfPlayRefs Play) BuildAll(Scene scene, Func<GameSceneRefs, StartOfPlaySetup, StartOfPlaySetup>? adjust = null)
     {
         var world = BuildWorld(scene);
         var objects = MissionObjectsBuilder.Build(scene, world);
-        var play = StartOfPlayBuilder.Build(scene, new StartOfPlaySetup
+        var setup = new StartOfPlaySetup
         {
             PlayerRig = world.PlayerRig,
             LobbySpawnPoint = world.LobbySpawnPoint,
@@ -41,7 +45,8 @@ public static class GameSceneBuilder
             AvatarTemplates = AvatarTemplateBuilder.Build(scene, LobbyPlayers),
             Missions = objects.Missions,
             Navigation = world.OpenWorld!.Compass,
-        });
+        };
+        var play = StartOfPlayBuilder.Build(scene, adjust != null ? adjust(world, setup) : setup);
         return (world, play);
     }
 
@@ -50,22 +55,27 @@ public static class GameSceneBuilder
     {
         Lighting(scene.Loop.Render.Settings);
         var city = CityBuilder.Build(scene);
+        var navigation = NavigationBuilder.Build(scene, city);
         var hero = HeroRigBuilder.Build(scene, city.LobbySpawnPoint);
         hero.Movement.respawnPoint = city.GameSpawnPoint;
         var cameraRig = CameraRigBuilder.Build(scene, hero.Object.Transform);
         var hud = HudBuilder.Build(scene);
         HeroRigBuilder.Wire(hero, hud);
         var sound = SoundBuilder.Build(scene);
-        var combat = CombatBuilder.Build(scene, hero, hud.Canvas);
-        var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat };
+        var combat = CombatBuilder.Build(scene, hero, hud.Canvas, navigation);
+        var weapons = WeaponsBuilder.Build(scene, hero, hud, combat);
+        var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat, Navigation = navigation, Weapons = weapons };
         GameSceneCheck.Run(refs, scene.Loop.Log);
-        return refs with { OpenWorld = OpenWorldBuilder.Build(scene, refs) };
+        var openWorld = OpenWorldBuilder.Build(scene, refs);
+        var vehicles = VehiclesBuilder.Build(scene, refs, openWorld);
+        refs = refs with { OpenWorld = openWorld, Vehicles = vehicles };
+        return refs with { Bikes = BikesBuilder.Build(scene, refs) };
     }
 
     private static void Lighting(RenderSettings settings)
     {
         settings.SunDirection = new System.Numerics.Vector3(-0.45f, -1f, 0.35f);
-        settings.SunColor = new Engine.UI.Color(1f, 0.96f, 0.88f);
-        settings.Ambient = new Engine.UI.Color(0.42f, 0.45f, 0.52f);
+        settings.SunColor = new Engine.Graphics.Color(1f, 0.96f, 0.88f);
+        settings.Ambient = new Engine.Graphics.Color(0.42f, 0.45f, 0.52f);
     }
 }

@@ -5,10 +5,14 @@ using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Content.Humanoid;
 using SkylineWarden.Game.Cameras;
 using SkylineWarden.Game.Sound;
+using SkylineWarden.Game.Scenes.GameScene.Bikes;
 using SkylineWarden.Game.Scenes.GameScene.City;
 using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
+using SkylineWarden.Game.Scenes.GameScene.Navigation;
+using SkylineWarden.Game.Scenes.GameScene.Vehicles;
+using SkylineWarden.Game.Scenes.GameScene.Weapons;
 using SkylineWarden.Game.Scenes.GameScene.World;
 
 namespace SkylineWarden.Game.Scenes.GameScene;
@@ -25,8 +29,20 @@ public sealed record GameSceneRefs(
     /// <summary>Health, shared effects and enemies.</summary>
     public CombatRefs Combat { get; init; } = null!;
 
+    /// <summary>The walkable surfaces of the city and of the lobby plaza.</summary>
+    public NavigationRefs Navigation { get; init; } = null!;
+
+    /// <summary>The laser, the throwers and their buttons.</summary>
+    public WeaponsRefs Weapons { get; init; } = null!;
+
     /// <summary>The open-world registry and the vehicle switch, built on top of the rest.</summary>
     public OpenWorldRefs? OpenWorld { get; init; }
+
+    /// <summary>The open world's vehicles, the driving camera and the driving controls.</summary>
+    public VehiclesRefs? Vehicles { get; init; }
+
+    /// <summary>The open-world bikes, the hover bike and the bike HUD.</summary>
+    public BikesRefs? Bikes { get; init; }
 
     public SceneObject PlayerRig => Hero.Object;
 
