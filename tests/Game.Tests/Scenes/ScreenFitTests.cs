@@ -59,13 +59,16 @@ public class ScreenFitTests
         AssertFits(w, width, height);
     }
 
+    // Shown and laid out on the screen; bars that follow things in the world go where those are.
+    private static bool Laid(Graphic g) => g.Object.ActiveInHierarchy && g.Enabled && g.Object.GetInParent<WorldAnchor>() == null;
+
     private static void AssertFits(FlowWorld w, int width, int height)
     {
         var graphics = new List<Graphic>();
         w.Loop.Scene.FindAll(graphics);
         foreach (var g in graphics)
         {
-            if (!g.Object.ActiveInHierarchy || !g.Enabled) continue;
+            if (!Laid(g)) continue;
             var r = g.RectTransform.ScreenRect;
             if (g is Text || g.Object.Get<Button>() != null || g is Panel)
             {
@@ -76,7 +79,7 @@ public class ScreenFitTests
         var controls = new List<(string Name, Rect Rect, Transform Transform)>();
         foreach (var g in graphics)
         {
-            if (!g.Object.ActiveInHierarchy || !g.Enabled) continue;
+            if (!Laid(g)) continue;
             var isControl = g.Object.Get<Button>() != null || g.Object.Get<Joystick>() != null;
             if (isControl || g is Panel) controls.Add((g.Object.Name, g.RectTransform.ScreenRect, g.Transform));
         }
