@@ -3,8 +3,16 @@ namespace SkylineWarden.Engine.Physics;
 /// <summary>The entries of one grid cell; order does not matter, so removal swaps with the last.</summary>
 internal sealed class GridCell
 {
-    public GridEntry[] Items = new GridEntry[4];
+    public GridEntry[] Items;
     public int Count;
+
+    /// <summary>Made ahead for a crowd; it stays in the grid when empty instead of going back to the pool.</summary>
+    public bool Prepared;
+
+    public GridCell(int capacity = 4)
+    {
+        Items = new GridEntry[capacity];
+    }
 
     public void Add(in GridEntry e)
     {
