@@ -1,5 +1,6 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Rendering;
+using SkylineWarden.Game.Scenes.GameScene.Bikes;
 using SkylineWarden.Game.Scenes.GameScene.City;
 using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
@@ -26,12 +27,12 @@ public static class GameSceneBuilder
 
     public static void Build(Scene scene) => BuildAll(scene);
 
-    /// <summary>The whole scene: the world, then the start of play, missions and lobby wired to it.</summary>
-    public static (GameSceneRefs World, StartOfPlayRefs Play) BuildAll(Scene scene)
+    /// <summary>The whole scene: the world, then the start of play, missions and lobby wired to it; <paramref name="adjust"/> may change the start of play (test scenes).</summary>
+    public static (GameSceneRefs World, StartOfPlayRefs Play) BuildAll(Scene scene, Func<GameSceneRefs, StartOfPlaySetup, StartOfPlaySetup>? adjust = null)
     {
         var world = BuildWorld(scene);
         var objects = MissionObjectsBuilder.Build(scene, world);
-        var play = StartOfPlayBuilder.Build(scene, new StartOfPlaySetup
+        var setup = new StartOfPlaySetup
         {
             PlayerRig = world.PlayerRig,
             LobbySpawnPoint = world.LobbySpawnPoint,
@@ -44,7 +45,8 @@ public static class GameSceneBuilder
             AvatarTemplates = AvatarTemplateBuilder.Build(scene, LobbyPlayers),
             Missions = objects.Missions,
             Navigation = world.OpenWorld!.Compass,
-        });
+        };
+        var play = StartOfPlayBuilder.Build(scene, adjust != null ? adjust(world, setup) : setup);
         return (world, play);
     }
 
@@ -60,13 +62,14 @@ public static class GameSceneBuilder
         var hud = HudBuilder.Build(scene);
         HeroRigBuilder.Wire(hero, hud);
         var sound = SoundBuilder.Build(scene);
-        var combat = CombatBuilder.Build(scene, hero, hud.Canvas);
+        var combat = CombatBuilder.Build(scene, hero, hud.Canvas, navigation);
         var weapons = WeaponsBuilder.Build(scene, hero, hud, combat);
         var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat, Navigation = navigation, Weapons = weapons };
         GameSceneCheck.Run(refs, scene.Loop.Log);
         var openWorld = OpenWorldBuilder.Build(scene, refs);
         var vehicles = VehiclesBuilder.Build(scene, refs, openWorld);
-        return refs with { OpenWorld = openWorld, Vehicles = vehicles };
+        refs = refs with { OpenWorld = openWorld, Vehicles = vehicles };
+        return refs with { Bikes = BikesBuilder.Build(scene, refs) };
     }
 
     private static void Lighting(RenderSettings settings)
