@@ -3,9 +3,9 @@ using SkylineWarden.Desktop.Tests.Support;
 namespace SkylineWarden.Desktop.Tests;
 
 /// <summary>
-/// Driving in the real window: after the lobby the hero backs up to a parked car, gets in behind the
+/// Driving in the real window: the hero, at the door of a parked car in the city, gets in behind the
 /// black fade, drives off round a corner, asks for the home base and answers yes, and stands on the
-/// home base's pad. The minimap shows the home base's marker throughout.
+/// home base's pad. The minimap shows the home base's marker.
 /// </summary>
 public class VehicleWindowTests
 {
@@ -18,28 +18,24 @@ public class VehicleWindowTests
         var dir = DesktopProcess.NewFolder();
         File.WriteAllLines(Path.Combine(dir, "drive.txt"), new[]
         {
-            "15.6 key Enter down",
-            "15.7 key Enter up",
-            "30.0 key S down",
-            "34.6 key S up",
-            "34.8 screenshot near",
-            "35.0 key E down",
-            "35.1 key E up",
-            "35.8 screenshot fade",
-            "38.5 key W down",
-            "40.5 key A down",
-            "41.1 key A up",
-            "42.0 screenshot driving",
-            "42.5 key W up",
-            "43.0 key H down",
-            "43.1 key H up",
-            "43.6 screenshot home",
-            "44.0 key Enter down",
-            "44.1 key Enter up",
-            "47.5 screenshot athome",
-            "47.7 quit",
+            "1.5 screenshot near",
+            "1.7 key E down",
+            "1.8 key E up",
+            "2.5 screenshot fade",
+            "5.2 key W down",
+            "7.2 key A down",
+            "7.8 key A up",
+            "8.7 screenshot driving",
+            "9.2 key W up",
+            "9.7 key H down",
+            "9.8 key H up",
+            "10.3 screenshot home",
+            "10.7 key Enter down",
+            "10.8 key Enter up",
+            "14.2 screenshot athome",
+            "14.4 quit",
         });
-        var run = DesktopProcess.Run(new[] { "--scene", "GameScene", "--script", "drive.txt", "--screenshot-dir", "shots", "--data-dir", "data", "--seed", "7" }, workDir: dir);
+        var run = DesktopProcess.Run(new[] { "--fixture", "drive", "--script", "drive.txt", "--screenshot-dir", "shots", "--data-dir", "data", "--seed", "7" }, workDir: dir);
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Empty(LogLines.UnexpectedErrors(run.All));
         PngImage Shot(string name)
