@@ -19,7 +19,8 @@ namespace SkylineWarden.Game.Testing.Pilots;
 /// steers), presses the keys the HUD shows (carry, buy, Next), holds the defuse key by a bomb, and walks up
 /// to suspects and guards and holds the eye laser on them (it aims itself at the nearest one). A car
 /// racing its loop is beyond its aim: while the car passes within a throw's reach it is hit through the
-/// thrown weapon's damage call, one throw's damage per throw's flight.
+/// thrown weapon's damage call, one throw's damage per throw's flight. A patrol enemy chasing the hero
+/// within a throw's reach is fought off first, the same way, before the bot goes on.
 /// </summary>
 public sealed class MissionBot
 {
@@ -69,6 +70,12 @@ public sealed class MissionBot
         if (_play.Lobby.JoinGamePanel.ActiveInHierarchy)
         {
             Press(LobbyBuilder.JoinKey);
+            return false;
+        }
+        var chaser = ChaserNear();
+        if (chaser != null)
+        {
+            if (Hit()) chaser.Health!.takedamage(ThrowDamage);
             return false;
         }
         var missions = _play.MissionManager;
@@ -136,6 +143,24 @@ public sealed class MissionBot
         if (!Near(target, LaserReach)) return WalkTo(target, LaserReach - 0.5f);
         _loop.Input.SetKey(WeaponsBuilder.FireKey, true);
         return false;
+    }
+
+    /// <summary>The nearest live patrol enemy chasing the hero within a throw's reach.</summary>
+    private EnemyAI? ChaserNear()
+    {
+        var enemies = _world.Combat.Enemies?.Enemies;
+        if (enemies == null) return null;
+        EnemyAI? best = null;
+        var bestDistance = ThrowReach;
+        foreach (var e in enemies)
+        {
+            if (!e.IsAlive || e.IsDie || e.currentState != EnemyAI.EnemyState.Chase || e.Health == null) continue;
+            var d = Vector2.Distance(Hero, new Vector2(e.Transform.Position.X, e.Transform.Position.Z));
+            if (d > bestDistance) continue;
+            bestDistance = d;
+            best = e;
+        }
+        return best;
     }
 
     private static SuspectHealthSystem? NextAlive(SceneObject content)
