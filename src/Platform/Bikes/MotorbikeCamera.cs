@@ -2,6 +2,7 @@ using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Mathematics;
 using SkylineWarden.Engine.Physics;
+using SkylineWarden.Engine.Rendering;
 
 namespace SkylineWarden.Platform.Bikes;
 
@@ -67,6 +68,9 @@ public class MotorbikeCamera : Behaviour
         if (!ReferenceEquals(Target, _taken)) TakeTarget();
         if (!Exists(Target?.Object)) return;
         var target = Target!;
+        // Drawn with the bike's smoothing between physics steps, so the bike does not shake on screen.
+        var camera = Get<Camera>();
+        if (camera != null) camera.DrawnWith = target;
         var forward = target.Forward;
         forward.Y = 0f;
         forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
@@ -76,6 +80,12 @@ public class MotorbikeCamera : Behaviour
         wanted = KeepOutOfWalls(focus, wanted);
         // Pulled in and raised by a wall, the camera looks at the bike itself rather than ahead of it.
         var ahead = LookAhead * MathX.Clamp01(Vector3.Distance(wanted, focus) / MathF.Max(Vector3.Distance(free, focus), 1e-3f));
+        // A crashed bike lies where it fell: look at it, not down the road.
+        if (Exists(Controller) && Controller!.Crashed)
+        {
+            ahead = 0f;
+            focus = target.Position;
+        }
         var dt = Time.Delta;
         var look = MathX.LookRotation(focus + forward * ahead - wanted);
         if (!_placed)
