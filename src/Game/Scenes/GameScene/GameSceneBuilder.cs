@@ -1,6 +1,10 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Game.Scenes.GameScene.City;
+using SkylineWarden.Game.Scenes.GameScene.Emotes;
+using SkylineWarden.Game.Scenes.GameScene.Flight;
+using SkylineWarden.Game.Scenes.GameScene.Interface;
+using SkylineWarden.Game.Scenes.GameScene.Seats;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
@@ -49,6 +53,10 @@ public static class GameSceneBuilder
         var cameraRig = CameraRigBuilder.Build(scene, hero.Object.Transform);
         var hud = HudBuilder.Build(scene);
         HeroRigBuilder.Wire(hero, hud);
+        FlightBuilder.Build(scene, hero, hud);
+        EmotesBuilder.Build(scene, hero, hud);
+        SeatsBuilder.Build(scene);
+        FpsLabelBuilder.Build(scene, hud);
         var sound = SoundBuilder.Build(scene);
         var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound);
         GameSceneCheck.Run(refs, scene.Loop.Log);
