@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Game;
 using SkylineWarden.Game.Ads;
+using SkylineWarden.Game.Testing.Ads;
 using SkylineWarden.Platform.Ads;
 using SkylineWarden.Platform.Hosting;
 using SkylineWarden.Platform.Settings;
@@ -34,7 +35,7 @@ public class AdLayerFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        GameStartup.ResetForNewRun();
+        GameProcessState.Reset();
         var loop = new EngineLoop(3);
         var settings = new GameSettings();
         var t = settings.StandIns;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using BenchmarkDotNet.Running;
+using SkylineWarden.Game.Testing.Ads;
 
 namespace SkylineWarden.Bench.Ads;
 

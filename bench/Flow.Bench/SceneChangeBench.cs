@@ -15,7 +15,7 @@ public static class SceneChangeBench
 
     public static List<Result> Run(int repeats)
     {
-        GameStartup.ResetForNewRun();
+        GameProcessState.Reset();
         var loop = new EngineLoop(1);
         var platform = new FakePlatform(loop);
         GameStartup.Start(loop, platform.Services);

@@ -1,23 +1,21 @@
 using SkylineWarden.Engine.Core;
-using SkylineWarden.Game.Cameras;
-using SkylineWarden.Game.Sound;
 using SkylineWarden.Game.Scenes;
+using SkylineWarden.Game.Testing.Pilots;
 
 namespace SkylineWarden.Game.Bench;
 
 /// <summary>"GameScene" headless with a pilot that keeps the hero busy as a player would.</summary>
 public static class GameSceneFixture
 {
-    public const float FrameLength = BenchPilot.FrameLength;
+    public const float FrameLength = BusyPilot.FrameLength;
 
-    public static BenchPilot Build(int seed = 1)
+    public static BusyPilot Build(int seed = 1)
     {
-        EventsManager.ClearAll();
-        SoundManager.instance = null;
+        GameProcessState.Reset();
         var loop = new EngineLoop(seed);
         loop.Input.SetWindowSize(1280, 720);
         GameScenes.Register(loop.Scenes);
         loop.Scenes.Load(SceneNames.GameScene);
-        return new BenchPilot(loop);
+        return new BusyPilot(loop);
     }
 }

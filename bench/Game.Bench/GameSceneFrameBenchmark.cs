@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using SkylineWarden.Game.Testing.Pilots;
 
 namespace SkylineWarden.Game.Bench;
 
@@ -6,7 +7,7 @@ namespace SkylineWarden.Game.Bench;
 [MemoryDiagnoser]
 public class GameSceneFrameBenchmark
 {
-    private BenchPilot _pilot = null!;
+    private BusyPilot _pilot = null!;
 
     [GlobalSetup]
     public void Setup()

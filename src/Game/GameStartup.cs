@@ -36,14 +36,6 @@ public static class GameStartup
         remote.SetActive(true);
     }
 
-    /// <summary>Back to process-start state (statics of the kept services), for another run in the same process.</summary>
-    public static void ResetForNewRun()
-    {
-        MediationHandler.ResetForNewRun();
-        AppOpenAdManager.ResetForNewRun();
-        RemoteConfigHolder.ResetForNewRun();
-    }
-
     // Configured before activation, so the services have their platform when their creation step runs.
     private static SceneObject CreateInactive(EngineLoop loop, string name)
     {

@@ -7,6 +7,7 @@ using SkylineWarden.Desktop.Scripting;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Diagnostics;
 using SkylineWarden.Engine.Storage;
+using SkylineWarden.Game;
 using SkylineWarden.Game.Scenes;
 
 namespace SkylineWarden.Desktop.Hosting;
@@ -77,6 +78,7 @@ public sealed class GameSession : IDisposable
         OpenFileLog();
         Log.Info("Skyline Warden starting: seed {0}, data in {1}{2}", Seed, DataDir, Offline ? ", offline" : "");
         Loop.Store = new KeyValueStore(DataDir, Log);
+        GameProcessState.Reset();
         Platform = new DesktopPlatform(Loop, DataDir, Offline, Seed, closeByThemselves: _options.Headless && _options.ScriptPath == null);
         Platform.Services.Application.WebPages = new DesktopWebPageOpener(Log);
         Platform.CreateKeptServices(Loop);

@@ -116,6 +116,6 @@ public sealed class AppOpenAdManager : Behaviour
         ShowAdIfAvailable();
     }
 
-    /// <summary>Back to process-start state, for a fresh run in the same process (tests, soak).</summary>
+    /// <summary>Back to process-start state; <see cref="GameProcessState.Reset"/> calls it.</summary>
     internal static void ResetForNewRun() => Instance = null;
 }

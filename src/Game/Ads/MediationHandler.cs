@@ -139,7 +139,7 @@ public sealed partial class MediationHandler : Behaviour
         Log.Error("This is not an EU User  ---- Hide Consent Form");
     }
 
-    /// <summary>Back to process-start state, for a fresh run in the same process (tests, soak).</summary>
+    /// <summary>Back to process-start state; <see cref="GameProcessState.Reset"/> calls it.</summary>
     internal static void ResetForNewRun()
     {
         Instance = null;

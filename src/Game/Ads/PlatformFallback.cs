@@ -9,8 +9,6 @@ internal static class PlatformFallback
     public static PlatformServices For(Behaviour service)
     {
         service.Log.Error("'{0}' was created without platform services; it runs offline and serves no advertisements.", service.Object.Name);
-        var unplugged = new FakePlatform(service.Loop);
-        unplugged.Reachability.IsOnline = false;
-        return unplugged.Services;
+        return OfflinePlatform.Create(service.Loop);
     }
 }

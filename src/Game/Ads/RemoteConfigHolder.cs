@@ -78,7 +78,41 @@ public sealed class RemoteConfigHolder : Behaviour
         sdk.ConfigUpdated += s_callback.Apply;
     }
 
-    /// <summary>Back to process-start state, for a fresh run in the same process (tests, soak).</summary>
+    /// <summary>Adds the remote values and the update count to a state hash.</summary>
+    internal static void HashRemoteValues(ref StateHasher h)
+    {
+        h.Add(UpdateCount);
+        h.Add(ShowInterstitialInGame);
+        h.Add(AppOpenUponClosingInter);
+        h.Add(CanShowFullAdPanel);
+        h.Add(ShowingRectAD);
+        h.Add(ShowingRemoveADSPopUpInGP);
+        h.Add(getAdBreakTimer);
+        h.Add(PlayButtonAD);
+        h.Add(ModeButtonAD);
+        h.Add(EnemySelectionButtonAD);
+        h.Add(EnvSelectionButtonAD);
+        h.Add(AnimalSelectionButtonAD);
+        h.Add(CageSelectionButtonAD);
+        h.Add(CharacterSelectionButtonAD);
+        h.Add(MusicSelectionButtonAD);
+        h.Add(WeaponSelectionButtonAD);
+        h.Add(CanShowAppOpen);
+        h.Add(isFreeCar);
+        h.Add(isDirectAD);
+        h.Add(ShowingADSForUnlockVehicles);
+        h.Add(Scene_ModeSelection);
+        h.Add(Scene_EnvSelection);
+        h.Add(Scene_EnemySelection);
+        h.Add(Scene_AnimalSelection);
+        h.Add(Scene_CageSelection);
+        h.Add(Scene_CharacterSelection);
+        h.Add(Scene_AvatarSelection);
+        h.Add(Scene_BikeSelection);
+        h.Add(Scene_MusicSelection);
+    }
+
+    /// <summary>Back to process-start state; <see cref="GameProcessState.Reset"/> calls it.</summary>
     internal static void ResetForNewRun()
     {
         Instance = null;

@@ -33,8 +33,8 @@ public sealed class TouchDragInput : Behaviour
     /// <summary>How many listeners were ever bound (dead ones included).</summary>
     public static int ListenerCount => Listeners.Count;
 
-    /// <summary>Back to process start: no listeners, zero values. For a new run in the same process.</summary>
-    public static void ResetAll()
+    /// <summary>Back to process start: no listeners, zero values; <see cref="GameProcessState.Reset"/> calls it, never a run.</summary>
+    internal static void ResetAll()
     {
         Listeners.Clear();
         YAxisValue = 0f;

@@ -1,4 +1,4 @@
-using SkylineWarden.Bench.Ads;
+using SkylineWarden.Game.Testing.Ads;
 
 namespace SkylineWarden.Game.Tests.Ads;
 

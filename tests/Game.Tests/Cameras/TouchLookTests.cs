@@ -12,11 +12,10 @@ public sealed class TouchLookTests : IDisposable
 {
     private readonly GameplayWorld _world = new();
 
-    public TouchLookTests() => TouchDragInput.ResetAll();
+    public TouchLookTests() => GameProcessState.Reset();
 
     public void Dispose()
     {
-        TouchDragInput.ResetAll();
         _world.Dispose();
     }
 

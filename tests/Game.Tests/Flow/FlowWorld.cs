@@ -25,7 +25,7 @@ public sealed class FlowWorld
 
     public FlowWorld(string? startScene = null, Action<FakePlatform>? setup = null, bool online = true)
     {
-        GameStartup.ResetForNewRun();
+        GameProcessState.Reset();
         Loop = new EngineLoop(1) { RethrowExceptions = true };
         Loop.Log.AddSink(Logs);
         Loop.Audio.Output = Sounds;

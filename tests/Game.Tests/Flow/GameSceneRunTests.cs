@@ -1,13 +1,12 @@
 using SkylineWarden.Engine.Diagnostics;
 using SkylineWarden.Engine.Input;
-using SkylineWarden.Game.Bench;
 using SkylineWarden.Game.Missions;
-using SkylineWarden.Game.Sound;
 using SkylineWarden.Game.Scenes;
 using SkylineWarden.Game.Scenes.GameScene;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
 using SkylineWarden.Game.Scenes.GameScene.Missions;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
+using SkylineWarden.Game.Testing.Pilots;
 using SkylineWarden.Game.Tests.Missions;
 
 namespace SkylineWarden.Game.Tests.Flow;
@@ -21,14 +20,12 @@ public sealed class GameSceneRunTests : IDisposable
 
     public GameSceneRunTests()
     {
-        EventsManager.ClearAll();
-        SoundManager.instance = null;
         _world.Loop.Input.SetWindowSize(1280, 720);
         _world.Load(scene => (_scene, _play) = GameSceneBuilder.BuildAll(scene), SceneNames.GameScene);
         _world.Step();
     }
 
-    public void Dispose() => EventsManager.ClearAll();
+    public void Dispose() => GameProcessState.Reset();
 
     private void Press(Key key)
     {
@@ -82,7 +79,7 @@ public sealed class GameSceneRunTests : IDisposable
     [Fact]
     public void Two_busy_minutes_of_play_complete_missions_by_hand_without_an_error_or_warning()
     {
-        new BenchPilot(_world.Loop).RunFrames(2 * 60 * 60);
+        new BusyPilot(_world.Loop).RunFrames(2 * 60 * 60);
         Assert.InRange(_world.Loop.Store.GetInt(MissionManager.MissionNumberKey), 5, 10);
         Assert.Equal(0, _world.Logs.Count(LogLevel.Error));
         Assert.Equal(0, _world.Logs.Count(LogLevel.Warning));

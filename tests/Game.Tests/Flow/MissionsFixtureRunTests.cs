@@ -6,6 +6,7 @@ using SkylineWarden.Game.Missions;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
 using SkylineWarden.Game.Scenes.GameScene.Missions;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
+using SkylineWarden.Game.Testing.Scenes;
 using SkylineWarden.Game.Tests.Missions;
 
 namespace SkylineWarden.Game.Tests.Flow;

@@ -2,6 +2,7 @@ using SkylineWarden.Engine.Storage;
 using SkylineWarden.Game.Missions;
 using SkylineWarden.Game.Scenes.GameScene.Missions;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
+using SkylineWarden.Game.Testing.Scenes;
 using SkylineWarden.Game.Tests.Missions;
 
 namespace SkylineWarden.Game.Tests.Flow;

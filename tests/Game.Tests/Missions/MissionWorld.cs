@@ -1,14 +1,12 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Diagnostics;
-using SkylineWarden.Game.Flow;
-using SkylineWarden.Game.Lobby;
 using SkylineWarden.Game.Missions;
 
 namespace SkylineWarden.Game.Tests.Missions;
 
 /// <summary>
 /// A headless engine for the mission and lobby tests: faults rethrow, log lines are captured, frames
-/// are 1/64 s (exact in binary, so 0.5 s is 32 frames), and the scene singletons start out empty.
+/// are 1/64 s (exact in binary, so 0.5 s is 32 frames), and the game's process-wide state starts as at process start.
 /// </summary>
 public sealed class MissionWorld
 {
@@ -16,7 +14,7 @@ public sealed class MissionWorld
 
     public MissionWorld(int seed = 1)
     {
-        ResetStatics();
+        GameProcessState.Reset();
         Loop = new EngineLoop(seed) { RethrowExceptions = true };
         Loop.Log.AddSink(Logs);
     }
@@ -28,15 +26,6 @@ public sealed class MissionWorld
     public Scene Scene => Loop.Scene;
 
     public float Now => Loop.Time.Now;
-
-    public static void ResetStatics()
-    {
-        MissionManager.instance = null;
-        MissionAssignPoint.instance = null;
-        TypeWriter.instance = null;
-        GameManager.instance = null;
-        MultiplayerCanavsManager.instance = null;
-    }
 
     /// <summary>Registers a scene under the name and loads it now.</summary>
     public MissionWorld Load(Action<Scene> build, string name = "Test")

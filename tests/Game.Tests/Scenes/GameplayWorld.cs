@@ -1,14 +1,13 @@
 using SkylineWarden.Engine.Audio;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Diagnostics;
-using SkylineWarden.Game.Sound;
 
 namespace SkylineWarden.Game.Tests.Scenes;
 
 /// <summary>
 /// A headless engine for gameplay tests: faults rethrow, log lines and sounds are recorded, and a
 /// frame is one physics step (0.02 s) unless a test says otherwise. The statics of the hub and of
-/// the sound manager are reset when the world is made and when it is disposed.
+/// process-wide state are reset when the world is made and when it is disposed.
 /// </summary>
 public sealed class GameplayWorld : IDisposable
 {
@@ -16,7 +15,7 @@ public sealed class GameplayWorld : IDisposable
 
     public GameplayWorld(int seed = 1)
     {
-        ResetStatics();
+        GameProcessState.Reset();
         Loop = new EngineLoop(seed) { RethrowExceptions = true };
         Loop.Log.AddSink(Logs);
         Audio = new RecordingAudioOutput(Loop.Time);
@@ -43,11 +42,5 @@ public sealed class GameplayWorld : IDisposable
 
     public void RunFor(float seconds, float frame = Step) => Loop.RunFor(seconds, frame);
 
-    public void Dispose() => ResetStatics();
-
-    private static void ResetStatics()
-    {
-        EventsManager.ClearAll();
-        SoundManager.instance = null;
-    }
+    public void Dispose() => GameProcessState.Reset();
 }

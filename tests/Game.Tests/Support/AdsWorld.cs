@@ -22,7 +22,7 @@ public sealed class AdsWorld
 
     public AdsWorld(bool online = true, Action<FakePlatform>? setup = null, int seed = 1)
     {
-        GameStartup.ResetForNewRun();
+        GameProcessState.Reset();
         Loop = new EngineLoop(seed) { RethrowExceptions = true };
         Loop.Log.AddSink(Logs);
         Platform = new FakePlatform(Loop);

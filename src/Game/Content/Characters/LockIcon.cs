@@ -7,9 +7,10 @@ public static class LockIcon
 {
     private const int Size = 48;
 
-    private static Sprite? s_sprite;
+    // Drawn once per process, on first use of the class; never changed after.
+    private static readonly Sprite s_sprite = new(Draw(), "padlock");
 
-    public static Sprite Sprite => s_sprite ??= new Sprite(Draw(), "padlock");
+    public static Sprite Sprite => s_sprite;
 
     private static Texture Draw()
     {

@@ -8,9 +8,7 @@ public static class MenuSounds
     private const float TapSeconds = 0.07f;
     private const float TapPitch = 1320f;
 
-    private static AudioClip? s_tap;
-
-    /// <summary>A short, bright click that fades in a few hundredths of a second.</summary>
-    public static AudioClip Tap => s_tap ??= AudioClip.Generate("menu-tap", TapSeconds,
+    /// <summary>A short, bright click that fades in a few hundredths of a second; made once per process.</summary>
+    public static AudioClip Tap { get; } = AudioClip.Generate("menu-tap", TapSeconds,
         t => 0.45f * MathF.Exp(-t * 70f) * MathF.Sin(2f * MathF.PI * TapPitch * t));
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace SkylineWarden.Bench.Ads;
+namespace SkylineWarden.Game.Testing.Ads;
 
 public sealed class AdSoakResult
 {

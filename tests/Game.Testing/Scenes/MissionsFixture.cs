@@ -6,13 +6,13 @@ using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
 
-namespace SkylineWarden.Game.Scenes.GameScene.Missions;
+namespace SkylineWarden.Game.Testing.Scenes;
 
 /// <summary>
 /// A small stand-alone scene with everything of the start of play, the missions and the lobby: a
 /// stand-in player rig (a root tagged "Player" with a body child), a fixed main camera over a plain
 /// ground, the lobby pad with its spawn point, the game spawn point and a HUD canvas, all built
-/// through <see cref="StartOfPlayBuilder"/>. It runs headless, and in a window by <see cref="Name"/>.
+/// through <see cref="StartOfPlayBuilder"/>. Tests load it headless under <see cref="Name"/>.
 /// </summary>
 public static class MissionsFixture
 {
@@ -26,8 +26,6 @@ public static class MissionsFixture
     private static readonly Color PadColor = new(0.32f, 0.36f, 0.48f);
     private static readonly Color SpotColor = new(0.95f, 0.78f, 0.25f);
     private static readonly Color HeroColor = new(0.2f, 0.34f, 0.78f);
-
-    public static void Register(SceneManager scenes) => scenes.Register(Name, scene => Build(scene));
 
     public static StartOfPlayRefs Build(Scene scene, Func<StartOfPlaySetup, StartOfPlaySetup>? adjust = null)
     {

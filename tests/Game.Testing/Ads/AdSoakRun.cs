@@ -2,11 +2,12 @@ using System.Diagnostics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Game;
 using SkylineWarden.Game.Ads;
+using SkylineWarden.Game.Testing.Diagnostics;
 using SkylineWarden.Platform.Ads;
 using SkylineWarden.Platform.Hosting;
 using SkylineWarden.Platform.Settings;
 
-namespace SkylineWarden.Bench.Ads;
+namespace SkylineWarden.Game.Testing.Ads;
 
 /// <summary>
 /// A long headless run of the ad layer: the game asks for interstitials and rewarded ads every few
@@ -23,7 +24,7 @@ public static class AdSoakRun
         var result = new AdSoakResult();
         var random = new Random(o.Seed);
 
-        GameStartup.ResetForNewRun();
+        GameProcessState.Reset();
         var loop = new EngineLoop(o.Seed) { RethrowExceptions = true };
         var log = new CountingLogSink();
         loop.Log.AddSink(log);
@@ -196,7 +197,7 @@ public static class AdSoakRun
         result.ErrorLines = log.Errors;
         result.UnexpectedErrors.AddRange(log.UnexpectedErrors);
         result.WallSeconds = wall.Elapsed.TotalSeconds;
-        GameStartup.ResetForNewRun();
+        GameProcessState.Reset();
         return result;
     }
 

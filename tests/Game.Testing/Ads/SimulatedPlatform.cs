@@ -8,7 +8,7 @@ using SkylineWarden.Platform.Network;
 using SkylineWarden.Platform.RemoteConfig;
 using SkylineWarden.Platform.Settings;
 
-namespace SkylineWarden.Bench.Ads;
+namespace SkylineWarden.Game.Testing.Ads;
 
 /// <summary>
 /// The simulated ad networks (tuned by the settings' stand-ins), a scripted remote configuration and

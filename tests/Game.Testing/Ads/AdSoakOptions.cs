@@ -1,4 +1,4 @@
-namespace SkylineWarden.Bench.Ads;
+namespace SkylineWarden.Game.Testing.Ads;
 
 /// <summary>How long and how hard the ad soak runs.</summary>
 public sealed record AdSoakOptions

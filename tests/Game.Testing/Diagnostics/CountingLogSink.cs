@@ -1,6 +1,6 @@
 using SkylineWarden.Engine.Diagnostics;
 
-namespace SkylineWarden.Bench.Ads;
+namespace SkylineWarden.Game.Testing.Diagnostics;
 
 /// <summary>Counts log lines by level over a long run and keeps the unexpected error lines.</summary>
 public sealed class CountingLogSink : ILogSink

@@ -3,14 +3,14 @@ using SkylineWarden.Engine.Input;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
 using SkylineWarden.Game.Scenes.GameScene.Missions;
 
-namespace SkylineWarden.Game.Bench;
+namespace SkylineWarden.Game.Testing.Pilots;
 
 /// <summary>
 /// Plays "GameScene" like a busy player, feeding input before each frame as the desktop does: joins the
 /// game once the lobby has filled, turns the camera a little every frame so W walks circles, jumps now
 /// and then, and presses Next every ten seconds.
 /// </summary>
-public sealed class BenchPilot
+public sealed class BusyPilot
 {
     public const float FrameLength = 1f / 60f;
     private const int JoinFrame = 20 * 60;
@@ -18,7 +18,7 @@ public sealed class BenchPilot
     private readonly EngineLoop _loop;
     private int _frame;
 
-    public BenchPilot(EngineLoop loop) => _loop = loop;
+    public BusyPilot(EngineLoop loop) => _loop = loop;
 
     public EngineLoop Loop => _loop;
 
