@@ -1,10 +1,11 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Game.Scenes;
 using SkylineWarden.Game.Testing.Pilots;
+using SkylineWarden.Platform.Hosting;
 
 namespace SkylineWarden.Game.Bench;
 
-/// <summary>"GameScene" headless with a pilot that keeps the hero busy as a player would.</summary>
+/// <summary>"GameScene" headless, offline, through the program's host frame, with a pilot that keeps the hero busy as a player would.</summary>
 public static class GameSceneFixture
 {
     public const float FrameLength = BusyPilot.FrameLength;
@@ -14,8 +15,10 @@ public static class GameSceneFixture
         GameProcessState.Reset();
         var loop = new EngineLoop(seed);
         loop.Input.SetWindowSize(1280, 720);
-        GameScenes.Register(loop.Scenes);
+        var platform = OfflinePlatform.Create(loop);
+        GameStartup.CreateKeptServices(loop, platform);
+        GameScenes.Register(loop.Scenes, platform);
         loop.Scenes.Load(SceneNames.GameScene);
-        return new BusyPilot(loop);
+        return new BusyPilot(new HostFrameRunner(loop, platform));
     }
 }

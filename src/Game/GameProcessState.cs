@@ -1,10 +1,15 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Game.Ads;
 using SkylineWarden.Game.Cameras;
+using SkylineWarden.Game.Combat;
 using SkylineWarden.Game.Flow;
 using SkylineWarden.Game.Lobby;
+using SkylineWarden.Game.MissionObjects;
 using SkylineWarden.Game.Missions;
 using SkylineWarden.Game.Sound;
+using SkylineWarden.Game.Vehicles;
+using SkylineWarden.Game.World;
+using SkylineWarden.Platform.Cars;
 
 namespace SkylineWarden.Game;
 
@@ -25,12 +30,21 @@ public static class GameProcessState
         MissionManager.instance = null;
         MissionAssignPoint.instance = null;
         TypeWriter.instance = null;
+        SuspectCounter.instance = null;
+        UiManager.instance = null;
         SoundManager.instance = null;
         EventsManager.ClearAll();
+        VFXManager.instance = null;
+        PlayerObjsDetection.instance = null;
         TouchDragInput.ResetAll();
         MediationHandler.ResetForNewRun();
         AppOpenAdManager.ResetForNewRun();
         RemoteConfigHolder.ResetForNewRun();
+        OpenWorldManager.Instance = null;
+        bikerman.Instance = null;
+        GetInVehicleManager.instance = null;
+        Driver.ResetForNewRun();
+        VehicleSceneManager.Instance = null;
     }
 
     /// <summary>Adds the process-wide values that steer play to a state hash (the singletons count by presence).</summary>
@@ -42,7 +56,11 @@ public static class GameProcessState
         h.Add(MissionManager.instance != null);
         h.Add(MissionAssignPoint.instance != null);
         h.Add(TypeWriter.instance != null);
+        h.Add(SuspectCounter.instance != null);
+        h.Add(UiManager.instance != null);
         h.Add(SoundManager.instance != null);
+        h.Add(VFXManager.instance != null);
+        h.Add(PlayerObjsDetection.instance != null);
         h.Add(TouchDragInput.XAxisValue);
         h.Add(TouchDragInput.YAxisValue);
         h.Add(TouchDragInput.ListenerCount);
@@ -50,5 +68,10 @@ public static class GameProcessState
         h.Add(MediationHandler.RewardedinterReward);
         h.Add(AppOpenAdManager.Instance != null);
         RemoteConfigHolder.HashRemoteValues(ref h);
+        h.Add(OpenWorldManager.Instance != null);
+        h.Add(GetInVehicleManager.instance != null);
+        h.Add(Driver.Instance != null);
+        h.Add(Driver.hasSavedPosition);
+        h.Add(Driver.savedVehiclePos);
     }
 }

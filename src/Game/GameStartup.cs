@@ -1,6 +1,7 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Game.Ads;
 using SkylineWarden.Game.Scenes;
+using SkylineWarden.Platform.Ads;
 using SkylineWarden.Platform.Hosting;
 
 namespace SkylineWarden.Game;
@@ -21,10 +22,18 @@ public static class GameStartup
         else loop.Log.Warning("The build list is empty; no scene is loaded.");
     }
 
+    /// <summary>Creates the three kept services before the first scene; the state hash takes in the game's process-wide values from here on.</summary>
     public static void CreateKeptServices(EngineLoop loop, PlatformServices platform)
     {
+        loop.ProcessStateHash = GameProcessState.HashState;
         var ads = CreateInactive(loop, "MediationHandler");
-        ads.Add<MediationHandler>().Configure(platform);
+        var handler = ads.Add<MediationHandler>();
+        handler.Configure(platform);
+        // Banner 1 in every scene, top right, where no menu or play control sits; banner 2 only on request.
+        handler.isShowBanner = true;
+        handler._BannerPosition = BannerPosition.TopRight;
+        handler.isShowBanner2 = platform.Settings.ShowBanner2;
+        handler._BannerPosition2 = BannerPosition.BottomCenter;
         ads.SetActive(true);
 
         var appOpen = CreateInactive(loop, "AppOpenAdManager");

@@ -10,7 +10,7 @@ public class OptionParserTests
         var ok = OptionParser.TryParse(new[]
         {
             "--data-dir", "/tmp/d", "--headless", "--frames=120", "--screenshot-at", "2,0.5,1.25", "--screenshot-dir=/tmp/s",
-            "--script", "in.txt", "--seed", "-3", "--offline", "--scene", "Menu", "--bench-frames", "300", "--bench-capped",
+            "--script", "in.txt", "--seed", "-3", "--offline", "--scene", "Menu", "--bench-frames", "300", "--bench-capped", "--window", "800x600",
         }, out var o, out var error);
         Assert.True(ok, error);
         Assert.Equal("/tmp/d", o.DataDir);
@@ -25,6 +25,8 @@ public class OptionParserTests
         Assert.Equal("Menu", o.Scene);
         Assert.Equal(300, o.BenchFrames);
         Assert.True(o.BenchCapped);
+        Assert.Equal((800, 600), (o.WindowWidth, o.WindowHeight));
+        Assert.Equal((1280, 720), (new LaunchOptions().WindowWidth, new LaunchOptions().WindowHeight));
     }
 
     [Theory]
@@ -38,6 +40,10 @@ public class OptionParserTests
     [InlineData("--screenshot-at wants times", "--screenshot-at", "-1")]
     [InlineData("--screenshot-at wants times", "--screenshot-at", "NaN")]
     [InlineData("--data-dir needs a value", "--data-dir=")]
+    [InlineData("--window wants WIDTHxHEIGHT", "--window", "800")]
+    [InlineData("--window wants WIDTHxHEIGHT", "--window", "100x100")]
+    [InlineData("--window wants WIDTHxHEIGHT", "--window", "-800x600")]
+    [InlineData("--window wants WIDTHxHEIGHT", "--window", "800x600x2")]
     [InlineData("cannot be used together", "--scene", "Menu", "--fixture", "sides")]
     public void Bad_command_lines_are_refused_with_a_reason(string reason, params string[] args)
     {

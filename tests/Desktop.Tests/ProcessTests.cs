@@ -95,9 +95,51 @@ public class ProcessTests
     {
         var run = DesktopProcess.Run(new[] { "--help" }, withDisplay: false);
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--data-dir", "--headless", "--frames", "--screenshot-at", "--screenshot-dir", "--script", "--seed", "--offline", "--scene", "--fixture", "--bench-frames" })
+        foreach (var option in new[] { "--data-dir", "--headless", "--frames", "--screenshot-at", "--screenshot-dir", "--script", "--seed", "--offline", "--scene", "--fixture", "--bench-frames", "--window" })
         {
             Assert.Contains(option, run.Output);
         }
+    }
+
+    [Fact]
+    public void A_data_folder_that_refuses_writes_never_stops_the_game_and_each_failure_is_told_once()
+    {
+        var dir = DesktopProcess.NewFolder();
+        var data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        // As root no folder is read-only, so refuse writes the way a full disk does: the store's
+        // temporary file cannot be made, and the analytics journal writes into /dev/full.
+        Directory.CreateDirectory(Path.Combine(data, "store.json.tmp"));
+        if (File.Exists("/dev/full")) File.CreateSymbolicLink(Path.Combine(data, "analytics.jsonl"), "/dev/full");
+        var run = DesktopProcess.Run(new[] { "--headless", "--frames", "900", "--data-dir", data, "--seed", "5" }, withDisplay: false);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("stopped after 900 frames (", run.Output);
+        Assert.Single(Lines(run.All, "Store: saving"));
+        if (File.Exists("/dev/full")) Assert.Single(Lines(run.All, "Analytics: lines cannot be written"));
+        Assert.False(File.Exists(Path.Combine(data, "store.json")));
+    }
+
+    [Fact]
+    public void Repeated_log_lines_collapse_in_the_console_and_the_log_file()
+    {
+        var run = DesktopProcess.Run(new[] { "--headless", "--scene", "GameScene", "--frames", "120", "--data-dir", "data", "--seed", "2" }, withDisplay: false);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var file = File.ReadAllText(Path.Combine(run.WorkDir, "data", "logs", "last-run.log"));
+        foreach (var text in new[] { run.Output, file })
+        {
+            var lines = text.Split('\n');
+            for (var i = 1; i < lines.Length; i++) Assert.True(lines[i].Length == 0 || lines[i] != lines[i - 1], "a line repeats: " + lines[i]);
+        }
+        Assert.Contains("stopped after 120 frames (120 game frames)", file);
+    }
+
+    private static List<string> Lines(string output, string containing)
+    {
+        var found = new List<string>();
+        foreach (var line in output.Split('\n'))
+        {
+            if (line.Contains(containing, StringComparison.Ordinal)) found.Add(line);
+        }
+        return found;
     }
 }

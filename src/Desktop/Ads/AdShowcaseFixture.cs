@@ -23,6 +23,7 @@ public static class AdShowcaseFixture
         {
             ads.isShowBanner = true;
             ads.isShowBanner2 = true;
+            ads._BannerPosition = Platform.Ads.BannerPosition.TopCenter;
             ads._BannerPosition2 = Platform.Ads.BannerPosition.BottomCenter;
         }
         EmptyFixture.Build(scene);

@@ -8,22 +8,19 @@ namespace SkylineWarden.Desktop.Hosting;
 
 /// <summary>
 /// The desktop platform of a run: the simulated services built from the settings files, the ad layer,
-/// the kept game services created before the first scene, the stand-ins ticked on the host's clock,
-/// presses taken by the ad layer before the game sees them, and the window's minimise and focus
-/// reported as the app going to the background and coming back.
+/// the kept game services created before the first scene, presses taken by the ad layer before the game
+/// sees them, and the window minimised and restored reported as the app going to the background and
+/// coming back (a mere focus change is neither).
 /// </summary>
 public sealed class DesktopPlatform : IDisposable
 {
-    private readonly bool _closeByThemselves;
     private bool _background;
 
-    /// <param name="closeByThemselves">With nobody to close them (headless without a script), full-screen ads close when their countdown ends.</param>
-    public DesktopPlatform(EngineLoop loop, string dataDir, bool offline, int seed, bool closeByThemselves = false)
+    public DesktopPlatform(EngineLoop loop, string dataDir, bool offline, int seed)
     {
         Services = SettingsPlatform.Create(loop, dataDir, offline, seed);
         Layer = new AdLayer(Services.AdScreen);
         Painter = new AdLayerPainter(Services.AdScreen);
-        _closeByThemselves = closeByThemselves;
     }
 
     public PlatformServices Services { get; }
@@ -43,20 +40,13 @@ public sealed class DesktopPlatform : IDisposable
     /// <summary>Creates the ad service, the app-open manager and the remote configuration holder; call before the first scene loads.</summary>
     public void CreateKeptServices(EngineLoop loop) => GameStartup.CreateKeptServices(loop, Services);
 
-    /// <summary>Once per host frame, also while the game is held.</summary>
-    public void Tick(float realDelta)
-    {
-        Services.Tick(realDelta);
-        if (_closeByThemselves && Services.AdScreen.FullScreen is { CanClose: true } ad && ad.Elapsed >= ad.Length) Services.AdScreen.CloseFullScreen();
-    }
-
     /// <summary>A press at window pixels; true when the ad layer took it (the game must not see it).</summary>
     public bool TakePress(float x, float y, int width, int height) => Layer.Press(x, y, width, height).Consumed;
 
-    /// <summary>The window's state this frame; a change is reported as the app pausing or resuming.</summary>
-    public void WindowState(bool minimised, bool focused)
+    /// <summary>The window's state this frame; minimising is the app pausing, restoring it the app resuming.</summary>
+    public void WindowState(bool minimised)
     {
-        var background = minimised || !focused;
+        var background = minimised;
         if (background == _background) return;
         _background = background;
         if (background) Services.Lifecycle.ReportPaused();

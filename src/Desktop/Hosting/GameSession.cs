@@ -9,6 +9,8 @@ using SkylineWarden.Engine.Diagnostics;
 using SkylineWarden.Engine.Storage;
 using SkylineWarden.Game;
 using SkylineWarden.Game.Scenes;
+using SkylineWarden.Platform.Application;
+using SkylineWarden.Platform.Hosting;
 
 namespace SkylineWarden.Desktop.Hosting;
 
@@ -18,17 +20,17 @@ namespace SkylineWarden.Desktop.Hosting;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    public const int DefaultWidth = 1280;
-    public const int DefaultHeight = 720;
     public const string FallbackSceneName = "Title";
     public const string Title = "Skyline Warden";
 
     private readonly LaunchOptions _options;
-    private FileLogSink? _fileLog;
+    private RepeatCollapsingSink? _fileLog;
+    private readonly RepeatCollapsingSink _consoleLog;
+    private long _hostFrames;
     private ScriptPlayer? _script;
     private volatile bool _quit;
     private bool _shutDown;
-    private double _hostClock;
+    private double _clockBeforeStart;
 
     public GameSession(LaunchOptions options)
     {
@@ -36,7 +38,8 @@ public sealed class GameSession : IDisposable
         DataDir = options.DataDir != null ? Path.GetFullPath(options.DataDir) : DataFolder.Default();
         Seed = options.Seed ?? (Environment.TickCount & 0x7FFFFFFF);
         Loop = new EngineLoop(Seed);
-        Loop.Log.AddSink(new ConsoleLogSink());
+        _consoleLog = new RepeatCollapsingSink(new ConsoleLogSink());
+        Loop.Log.AddSink(_consoleLog);
         Feed = new InputStateFeed(Loop.Input);
         Input = Feed;
         Screenshots = new ScreenshotSchedule(options.ScreenshotAt, options.ScreenshotDir);
@@ -67,8 +70,19 @@ public sealed class GameSession : IDisposable
 
     public bool QuitRequested => _quit;
 
+    /// <summary>Host frames run so far (what --frames counts), also those a full-screen ad held the game in.</summary>
+    public long HostFrames => _hostFrames;
+
+    /// <summary>The window's size at start, from --window.</summary>
+    public int WindowWidth => _options.WindowWidth;
+
+    public int WindowHeight => _options.WindowHeight;
+
+    /// <summary>The host frame the tests and benches run too, from <see cref="Start"/> on.</summary>
+    public HostFrameRunner? Host { get; private set; }
+
     /// <summary>The host's clock: the sum of the frame lengths run so far, also of frames a full-screen ad held the game in.</summary>
-    public double Clock => _hostClock;
+    public double Clock => Host?.Clock ?? _clockBeforeStart;
 
     public void RequestQuit() => _quit = true;
 
@@ -79,12 +93,16 @@ public sealed class GameSession : IDisposable
         Log.Info("Skyline Warden starting: seed {0}, data in {1}{2}", Seed, DataDir, Offline ? ", offline" : "");
         Loop.Store = new KeyValueStore(DataDir, Log);
         GameProcessState.Reset();
-        Platform = new DesktopPlatform(Loop, DataDir, Offline, Seed, closeByThemselves: _options.Headless && _options.ScriptPath == null);
-        Platform.Services.Application.WebPages = new DesktopWebPageOpener(Log);
+        Platform = new DesktopPlatform(Loop, DataDir, Offline, Seed);
+        Host = new HostFrameRunner(Loop, Platform.Services, closeAdsByThemselves: _options.Headless && _options.ScriptPath == null);
+        // Runs that nobody watches (headless, scripted, tests) only log the pages they would open.
+        Platform.Services.Application.WebPages = _options.Headless || _options.ScriptPath != null
+            ? new LoggingWebPageOpener(Log)
+            : new DesktopWebPageOpener(Log);
         Platform.CreateKeptServices(Loop);
         Input = new AdInputFilter(Feed, Platform);
         if (_options.ScriptPath != null && !LoadScript(_options.ScriptPath)) return ExitCodes.BadArguments;
-        Feed.WindowSize(DefaultWidth, DefaultHeight);
+        Feed.WindowSize(_options.WindowWidth, _options.WindowHeight);
         return LoadFirstScene();
     }
 
@@ -96,7 +114,7 @@ public sealed class GameSession : IDisposable
             Directory.CreateDirectory(logs);
             var path = Path.Combine(logs, "last-run.log");
             if (File.Exists(path)) File.Delete(path);
-            _fileLog = new FileLogSink(path);
+            _fileLog = new RepeatCollapsingSink(new FileLogSink(path));
             Loop.Log.AddSink(_fileLog);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -159,12 +177,15 @@ public sealed class GameSession : IDisposable
     public void RunFrame(float realDelta)
     {
         ScriptOutcome.Clear();
-        var length = float.IsFinite(realDelta) ? Math.Clamp(realDelta, 0f, Time.MaxFrameLength) : 0f;
+        var length = HostFrameRunner.Length(realDelta);
         _script?.BeforeFrame(Clock + length, Input, Feed.Centre, ScriptOutcome);
-        _hostClock += length;
-        Platform?.Tick(length);
-        // A full-screen ad stands for another app's screen: meanwhile the game's frames do not run.
-        if (Platform == null || !Platform.HoldsGame) Loop.RunFrame(realDelta);
+        _hostFrames++;
+        if (Host != null) Host.RunFrame(length);
+        else
+        {
+            _clockBeforeStart += length;
+            Loop.RunFrame(length);
+        }
         if (ScriptOutcome.Quit || (Platform != null && Platform.Services.Application.QuitRequested)) RequestQuit();
     }
 
@@ -174,6 +195,7 @@ public sealed class GameSession : IDisposable
         if (_shutDown) return;
         _shutDown = true;
         if (Screenshots.HasPending) Log.Warning("The run ended at {0:F3} s, before the screenshot due at {1} s.", Clock, Screenshots.NextTime);
+        DeliverQueuedReports();
         try
         {
             Loop.Store.Flush();
@@ -182,13 +204,24 @@ public sealed class GameSession : IDisposable
         {
             Log.Error("The store could not be saved on exit: {0}", e.Message);
         }
-        Log.Info("Skyline Warden stopped after {0} frames, state hash {1:X16}.", Loop.Time.FrameCount, Loop.StateHash());
+        Log.Info("Skyline Warden stopped after {0} frames ({1} game frames), state hash {2:X16}.", _hostFrames, Loop.Time.FrameCount, Loop.StateHash());
         Platform?.Dispose();
         if (_fileLog != null)
         {
             Loop.Log.RemoveSink(_fileLog);
             _fileLog.Dispose();
             _fileLog = null;
+        }
+        _consoleLog.Flush();
+    }
+
+    // A full-screen ad holds the game's frames, so what the SDKs reported meanwhile (its revenue
+    // among it) still waits in the main-thread queue; hand it over before the journal closes.
+    private void DeliverQueuedReports()
+    {
+        for (var round = 0; round < 4 && Loop.MainThread.Pending > 0; round++)
+        {
+            Loop.MainThread.Drain(e => Log.Error("A report at exit failed: {0}: {1}", e.GetType().Name, e.Message));
         }
     }
 

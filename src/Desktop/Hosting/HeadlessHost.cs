@@ -3,7 +3,7 @@ using SkylineWarden.Desktop.Options;
 namespace SkylineWarden.Desktop.Hosting;
 
 /// <summary>
-/// The frame loop without a window: fixed 1/60 s frames, as fast as the machine allows. Nothing here
+/// The frame loop without a window: fixed 1/60 s frames (or --fixed-frame), as fast as the machine allows. Nothing here
 /// touches the window, graphics or sound libraries. Screenshots are logged as skipped.
 /// </summary>
 public static class HeadlessHost
@@ -18,7 +18,7 @@ public static class HeadlessHost
         var warned = false;
         while (!session.QuitRequested && !signal.Raised)
         {
-            session.RunFrame(FrameLength);
+            session.RunFrame(options.FixedFrame ?? FrameLength);
             frames++;
             due.Clear();
             session.Screenshots.CollectDue(session.Clock, due);

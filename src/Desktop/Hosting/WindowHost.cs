@@ -1,19 +1,21 @@
 using Raylib_cs;
+using SkylineWarden.Desktop.Application;
 using SkylineWarden.Desktop.Audio;
 using SkylineWarden.Desktop.Input;
 using SkylineWarden.Desktop.Options;
 using SkylineWarden.Desktop.Rendering;
+using SkylineWarden.Engine.Input;
 
 namespace SkylineWarden.Desktop.Hosting;
 
-/// <summary>The frame loop in a window: read devices, run a frame at the real frame time, draw, take screenshots.</summary>
+/// <summary>The frame loop in a window: read devices, run a frame at the real frame time (or the fixed one asked for), draw, take screenshots.</summary>
 public static class WindowHost
 {
     public static int Run(GameSession session, LaunchOptions options, QuitSignal signal)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(GameSession.DefaultWidth, GameSession.DefaultHeight, GameSession.Title);
+        Raylib.InitWindow(session.WindowWidth, session.WindowHeight, GameSession.Title);
         if (!Raylib.IsWindowReady())
         {
             session.Log.Error("The window could not be opened.");
@@ -32,8 +34,10 @@ public static class WindowHost
         }
         if (!renderer.ShaderCompiled) session.Log.Warning("The lighting shader did not compile; drawing with raylib's default shader.");
         var reader = new RaylibInputReader();
+        using var wake = new ScreenWake(session.Log);
         var due = new List<string>();
         var frames = 0;
+        var fullScreenKeyHeld = false;
         try
         {
             while (!Raylib.WindowShouldClose() && !session.QuitRequested && !signal.Raised)
@@ -41,9 +45,14 @@ public static class WindowHost
                 var width = Raylib.GetScreenWidth();
                 var height = Raylib.GetScreenHeight();
                 session.Feed.WindowSize(width, height);
-                session.Platform?.WindowState(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
+                session.Platform?.WindowState(Raylib.IsWindowMinimized());
                 reader.Read(session.Input);
-                session.RunFrame(Raylib.GetFrameTime());
+                session.RunFrame(options.FixedFrame ?? Raylib.GetFrameTime());
+                // F11 from the keyboard or a script, on the press only: borderless full screen and back.
+                var f11 = session.Loop.Input.GetKey(Key.F11);
+                if (f11 && !fullScreenKeyHeld) Raylib.ToggleBorderlessWindowed();
+                fullScreenKeyHeld = f11;
+                wake.Tick(session.Platform?.Services.Application.ScreenNeverSleeps == true, Raylib.GetFrameTime());
                 audio.Update();
                 frames++;
                 due.Clear();

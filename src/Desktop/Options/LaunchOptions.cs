@@ -17,6 +17,9 @@ public sealed class LaunchOptions
 
     public string? ScriptPath { get; set; }
 
+    /// <summary>Length of every frame in seconds, in the window too; null: the window measures its frames, headless runs 1/60 s.</summary>
+    public float? FixedFrame { get; set; }
+
     public int? Seed { get; set; }
 
     public bool Offline { get; set; }
@@ -30,6 +33,11 @@ public sealed class LaunchOptions
 
     /// <summary>Keeps the 60 frames per second target while benchmarking, to see whether a scene holds it.</summary>
     public bool BenchCapped { get; set; }
+
+    /// <summary>The window's size in pixels at start (the default 1280x720); the window stays resizable.</summary>
+    public int WindowWidth { get; set; } = 1280;
+
+    public int WindowHeight { get; set; } = 720;
 
     public bool Help { get; set; }
 }

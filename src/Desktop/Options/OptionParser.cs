@@ -60,6 +60,13 @@ public static class OptionParser
                     if (!TakeValue(args, ref i, inline, arg, out var script, out error)) return false;
                     options.ScriptPath = script;
                     break;
+                case "--fixed-frame":
+                    if (!TakeValue(args, ref i, inline, arg, out var fixedFrame, out error)) return false;
+                    if (!float.TryParse(fixedFrame, NumberStyles.Float, CultureInfo.InvariantCulture, out var length) || !float.IsFinite(length)
+                        || length <= 0f || length > Engine.Core.Time.MaxFrameLength)
+                        return Fail(out error, "--fixed-frame wants seconds above 0 and at most 0.1, not '" + fixedFrame + "'");
+                    options.FixedFrame = length;
+                    break;
                 case "--seed":
                     if (!TakeValue(args, ref i, inline, arg, out var seed, out error)) return false;
                     if (!int.TryParse(seed, NumberStyles.Integer, CultureInfo.InvariantCulture, out var s)) return Fail(out error, "--seed wants a whole number, not '" + seed + "'");
@@ -68,6 +75,12 @@ public static class OptionParser
                 case "--scene":
                     if (!TakeValue(args, ref i, inline, arg, out var scene, out error)) return false;
                     options.Scene = scene;
+                    break;
+                case "--window":
+                    if (!TakeValue(args, ref i, inline, arg, out var size, out error)) return false;
+                    if (!TrySize(size, out var w, out var h)) return Fail(out error, "--window wants WIDTHxHEIGHT in pixels from 320x180 to 7680x4320, not '" + size + "'");
+                    options.WindowWidth = w;
+                    options.WindowHeight = h;
                     break;
                 case "--fixture":
                     if (!TakeValue(args, ref i, inline, arg, out var fixture, out error)) return false;
@@ -104,6 +117,16 @@ public static class OptionParser
             return false;
         }
         return true;
+    }
+
+    private static bool TrySize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var x = text.IndexOfAny(new[] { 'x', 'X' });
+        if (x <= 0) return false;
+        return int.TryParse(text[..x], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(text[(x + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 320 and <= 7680 && height is >= 180 and <= 4320;
     }
 
     private static bool TryPositive(string text, out int value) =>

@@ -22,11 +22,16 @@ public static class Usage
                                     2.8 wheel -1          3.0 drag 100 0   (from the window centre)
                                     4.0 screenshot NAME   5.0 quit
                                   '#' starts a comment; a line that does not read is logged and skipped
+          --fixed-frame SECONDS   give every frame this length, in the window too (e.g. 0.0166667);
+                                  with --seed and --script a run ends with the same state hash,
+                                  windowed or --headless
           --seed N                seed of the game's random numbers (default: from the clock, logged)
           --offline               start with the network reported as unreachable
           --scene NAME            start in the scene of that name (default: build index 0)
           --fixture NAME          start in a test scene instead: empty, showcase, sides, effects,
                                   ads, ads-banners, primitives-200, primitives-2000
+          --window WxH            open the window at that size in pixels (default 1280x720);
+                                  F11 toggles full screen while playing
           --bench-frames N        run uncapped, time N frames after a warm-up and print ms/frame
           --bench-capped          with --bench-frames: keep the 60 frames/s target
           -h, --help              show this text

@@ -8,7 +8,7 @@ namespace SkylineWarden.Desktop.Rendering;
 
 /// <summary>
 /// One drawn frame, in the engine's order: the sky (the main camera's clear colour), the meshes, then
-/// lines, trails, particles and 3-D labels, then the interface canvas, then any overlay layers on top
+/// lines, trails, particles and 3-D labels, then the compass and minimap, then the interface canvas, then any overlay layers on top
 /// (the advertisement panel). Screenshots are read back before the buffers swap.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
@@ -20,6 +20,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly FontLibrary _fonts = new();
     private readonly LabelPainter _labels;
     private readonly CanvasPainter _canvas;
+    private readonly CompassPainter _compass;
     private bool _disposed;
 
     public FrameRenderer(EngineLoop loop)
@@ -28,6 +29,7 @@ public sealed class FrameRenderer : IDisposable
         _world = new WorldRenderer(_textures);
         _labels = new LabelPainter(_fonts);
         _canvas = new CanvasPainter(_fonts, _textures);
+        _compass = new CompassPainter(loop, _fonts);
     }
 
     public FontLibrary Fonts => _fonts;
@@ -49,8 +51,9 @@ public sealed class FrameRenderer : IDisposable
             _world.Draw(_loop.Render, camera, width, height);
             _effects.Draw(_loop.Effects, camera);
             CameraPass.End();
-            _labels.Draw(_loop.Effects, camera, width, height);
+            _labels.Draw(_loop.Effects, _loop.Render.Interpolation, camera, width, height);
         }
+        _compass.Draw(width, height);
         _canvas.Draw(_loop.Interface);
         for (var i = 0; i < Overlays.Count; i++) Overlays[i].Draw(width, height);
         for (var i = 0; i < screenshotPaths.Count; i++) Screenshotter.Save(screenshotPaths[i], log);

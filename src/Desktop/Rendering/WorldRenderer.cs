@@ -67,6 +67,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         var list = registry.Renderers;
+        var interpolation = registry.Interpolation;
         var drawn = 0;
         for (var i = 0; i < list.Count; i++)
         {
@@ -74,7 +75,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             if (!r.Visible || !camera.Sees(r.Object.Layer)) continue;
             var mesh = r.DrawnMesh;
             if (mesh.TriangleCount == 0) continue;
-            var world = r.Transform.LocalToWorld;
+            var world = interpolation.DrawMatrix(r.Transform);
             var centre = Vector3.Transform(mesh.BoundsCentre, world);
             var radius = mesh.BoundsRadius * MaxScale(world);
             if (!camera.CanSee(centre, radius, aspect, position, right, up, forward)) continue;

@@ -5,6 +5,7 @@ using SkylineWarden.Engine.Diagnostics;
 using SkylineWarden.Engine.Effects;
 using SkylineWarden.Engine.Input;
 using SkylineWarden.Engine.Mathematics;
+using SkylineWarden.Engine.Navigation;
 using SkylineWarden.Engine.Physics;
 using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.Routines;
@@ -18,8 +19,8 @@ namespace SkylineWarden.Engine.Core;
 /// <summary>
 /// One engine: its clock, scene, systems and the frame loop. Each frame runs, in order: main-thread
 /// work and interface input; OnStart of new behaviours; OnInput; physics steps (each: OnPhysicsStep of all, movement, contact calls);
-/// OnStart of new behaviours; OnFrame; routines; delayed calls; animators and their events; tweens;
-/// OnLateFrame; audio; end-of-frame destruction; a pending scene load; interface layout. Drawing comes after, outside.
+/// OnStart of new behaviours; OnFrame; routines; delayed calls; navigation agents; animators and their events; tweens;
+/// OnLateFrame; audio; end-of-frame destruction; a pending scene load; the draw poses; interface layout. Drawing comes after, outside.
 /// </summary>
 public sealed class EngineLoop
 {
@@ -45,6 +46,7 @@ public sealed class EngineLoop
         MainThread = new MainThreadQueue();
         Input = new InputState();
         Physics = new PhysicsWorld(this);
+        Navigation = new NavigationSystem(this);
         Animation = new AnimationSystem(this);
         Interface = new InterfaceSystem(this);
         Audio = new AudioSystem(this);
@@ -75,6 +77,8 @@ public sealed class EngineLoop
 
     public PhysicsWorld Physics { get; }
 
+    public NavigationSystem Navigation { get; }
+
     public AnimationSystem Animation { get; }
 
     public InterfaceSystem Interface { get; }
@@ -89,6 +93,9 @@ public sealed class EngineLoop
 
     /// <summary>The persisted key-value store; the host replaces the in-memory one with the file-backed store.</summary>
     public KeyValueStore Store { get; set; }
+
+    /// <summary>The game's process-wide values, hashed after the objects by <see cref="StateHash"/>.</summary>
+    public StateHashPart? ProcessStateHash { get; set; }
 
     /// <summary>Tests set this so a failing behaviour fails the test instead of being switched off.</summary>
     public bool RethrowExceptions { get; set; }
@@ -133,6 +140,7 @@ public sealed class EngineLoop
             }
             Routines.RunFrame();
             DelayedCalls.Run();
+            Navigation.Update(Time.Delta);
             Animation.Update(Time.Delta);
             Tweens.Update();
             Effects.Update(Time.Delta);
@@ -147,12 +155,23 @@ public sealed class EngineLoop
             Scene.ProcessDestroys();
             CompactLists();
             Scenes.ApplyPending();
+            Render.Interpolation.EndFrame(StepFraction);
             Interface.EndFrame();
             Input.EndFrame();
         }
         finally
         {
             InFrame = false;
+        }
+    }
+
+    /// <summary>Game time run past the last physics step, as a fraction of a step (0 to 1); drawing blends by it.</summary>
+    public float StepFraction
+    {
+        get
+        {
+            var f = (float)(_physicsAccumulator / Time.PhysicsDelta);
+            return f <= 0f ? 0f : f >= 1f ? 1f : f;
         }
     }
 
@@ -175,6 +194,7 @@ public sealed class EngineLoop
         var frameDelta = Time.EnterPhysicsStep();
         try
         {
+            Render.Interpolation.BeforePhysicsStep();
             for (var i = 0; i < _physicsList.Count; i++)
             {
                 var b = _physicsList[i];
@@ -186,6 +206,7 @@ public sealed class EngineLoop
             RunPendingStarts();
             Physics.DispatchContacts();
             Routines.AfterPhysicsStep();
+            Render.Interpolation.AfterPhysicsStep();
         }
         finally
         {
@@ -334,6 +355,7 @@ public sealed class EngineLoop
                 cs[c].HashState(ref h);
             }
         }
+        ProcessStateHash?.Invoke(ref h);
         return h.Value;
     }
 }

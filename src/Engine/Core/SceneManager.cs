@@ -76,6 +76,7 @@ public sealed class SceneManager
         _loop.Scene.UnloadForSceneChange();
         Active = new SceneInfo(entry.Name, entry.BuildIndex);
         _loop.Scene.Build(entry);
+        _loop.Render.Interpolation.SnapAll();
         Loaded?.Invoke(Active);
     }
 }

@@ -26,6 +26,17 @@ public sealed class Transform
 
     internal int PhysicsWatchCount;
 
+    // Drawing between physics steps (see DrawInterpolation); the simulation never reads these.
+    internal int DrawTrackCount;
+    internal int DrawTrackIndex = -1;
+    internal bool DrawSnapPending;
+    internal bool HasDrawOffset;
+    internal Vector3 DrawPreviousPosition;
+    internal Vector3 DrawCurrentPosition;
+    internal Quaternion DrawPreviousRotation = Quaternion.Identity;
+    internal Quaternion DrawCurrentRotation = Quaternion.Identity;
+    internal Matrix4x4 DrawOffset = Matrix4x4.Identity;
+
     public SceneObject Object { get; }
 
     /// <summary>Goes up by one on every change of this transform or of any parent; lets caches know they are stale.</summary>
@@ -132,10 +143,20 @@ public sealed class Transform
         Rotation = rotation;
     }
 
+    /// <summary>
+    /// Says that this transform jumped rather than moved (a warp, a respawn): it is drawn where it is
+    /// now instead of sliding there from its last step pose. Moves made outside physics steps snap anyway.
+    /// </summary>
+    public void MarkTeleport()
+    {
+        if (DrawTrackCount > 0) DrawSnapPending = true;
+    }
+
     /// <summary>Moves under a new parent (null for the root); keeps the world pose unless told otherwise.</summary>
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
         if (parent == _parent) return;
+        MarkTeleport();
         for (var p = parent; p != null; p = p._parent)
         {
             if (p == this) throw new InvalidOperationException("A transform cannot be parented under itself.");

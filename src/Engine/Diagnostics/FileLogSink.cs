@@ -1,9 +1,12 @@
 namespace SkylineWarden.Engine.Diagnostics;
 
-/// <summary>Appends log lines to a file; a sink that cannot write stays quiet rather than taking the game down.</summary>
+/// <summary>
+/// Appends log lines to a file; a sink that cannot write (full disk, folder gone) stays quiet rather
+/// than taking the game down, also when it is closed with lines it could not write.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    private readonly StreamWriter? _writer;
+    private StreamWriter? _writer;
 
     public FileLogSink(string path)
     {
@@ -24,10 +27,23 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             _writer?.WriteLine(LogFormat.Line(level, message));
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
         }
     }
 
-    public void Dispose() => _writer?.Dispose();
+    public void Dispose()
+    {
+        var writer = _writer;
+        _writer = null;
+        if (writer == null) return;
+        try
+        {
+            writer.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // What could not be written is lost; closing must not stop the game's exit.
+        }
+    }
 }

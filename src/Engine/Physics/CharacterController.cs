@@ -60,6 +60,19 @@ public sealed class CharacterController : CapsuleShapedCollider
         IsGrounded = (flags & CollisionFlags.Below) != 0;
     }
 
+    // Moved in physics steps, so drawn between them; disabled or not, since a disabled one can still be carried.
+    internal override void Activated()
+    {
+        base.Activated();
+        Loop.Render.Interpolation.Track(Transform);
+    }
+
+    internal override void Deactivated()
+    {
+        base.Deactivated();
+        Loop.Render.Interpolation.Untrack(Transform);
+    }
+
     // Upright whatever the object's rotation.
     private protected override Vector3 HalfAxis(Transform t, float half) => new(0f, half, 0f);
 

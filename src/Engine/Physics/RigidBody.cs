@@ -238,9 +238,17 @@ public sealed class RigidBody : Component
         return Vector3.Transform(local, r);
     }
 
-    internal override void Activated() => Loop.Physics.RegisterBody(this);
+    internal override void Activated()
+    {
+        Loop.Physics.RegisterBody(this);
+        Loop.Render.Interpolation.Track(Transform);
+    }
 
-    internal override void Deactivated() => World?.UnregisterBody(this);
+    internal override void Deactivated()
+    {
+        World?.UnregisterBody(this);
+        Loop.Render.Interpolation.Untrack(Transform);
+    }
 
     internal override void Destroyed() => World?.UnregisterBody(this);
 

@@ -24,6 +24,9 @@ public sealed class RenderRegistry
 
     public RenderSettings Settings { get; } = new();
 
+    /// <summary>Where things moved in physics steps are drawn between their last two step poses.</summary>
+    public DrawInterpolation Interpolation { get; } = new();
+
     /// <summary>The enabled camera on the first active object tagged "MainCamera", else the first enabled camera created.</summary>
     public Camera? MainCamera
     {

@@ -6,7 +6,8 @@ namespace SkylineWarden.Engine.Storage;
 /// Integers and strings under fixed keys. With a folder, every change is saved to <see cref="FileName"/>
 /// at once and safely (see <see cref="StoreFile"/>); without one it lives in memory only, for tests.
 /// A key holds one kind of value: setting an integer replaces a string under the same key and back.
-/// Saving never throws: a failed save is logged and the value kept in memory, to be saved with the next change.
+/// Saving never throws: values stay in memory when the disk refuses, and the next write (or the flush
+/// at exit) tries again. One warning says when saving starts failing, one line when it works again.
 /// </summary>
 public sealed class KeyValueStore
 {
@@ -83,7 +84,10 @@ public sealed class KeyValueStore
     public void Flush()
     {
         if (_file == null) return;
-        _unsaved = !_file.Save(_data);
+        var saved = _file.Save(_data);
+        if (!saved && !_unsaved) _log.Warning("Store: saving '{0}' failed ({1}); the values are kept in memory and saved again with the next change.", _file.Path, _file.LastError);
+        else if (saved && _unsaved) _log.Info("Store: saving '{0}' works again; every value is on disk.", _file.Path);
+        _unsaved = !saved;
     }
 
     private bool ValidKey(string key)

@@ -16,7 +16,7 @@ internal sealed class StoreData
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the top level is not an object");
         var data = new StoreData();
-        if (root.TryGetProperty("ints", out var ints))
+        if (root.TryGetProperty("ints", out var ints) && ints.ValueKind != JsonValueKind.Null)
         {
             if (ints.ValueKind != JsonValueKind.Object) throw new InvalidDataException("\"ints\" is not an object");
             foreach (var p in ints.EnumerateObject())
@@ -25,7 +25,7 @@ internal sealed class StoreData
                 else skipped.Add(p.Name);
             }
         }
-        if (root.TryGetProperty("strings", out var strings))
+        if (root.TryGetProperty("strings", out var strings) && strings.ValueKind != JsonValueKind.Null)
         {
             if (strings.ValueKind != JsonValueKind.Object) throw new InvalidDataException("\"strings\" is not an object");
             foreach (var p in strings.EnumerateObject())

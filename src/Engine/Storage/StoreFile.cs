@@ -27,6 +27,12 @@ internal sealed class StoreFile
 
     public string BackupPath => Path + ".bak";
 
+    /// <summary>A folder stands where the file belongs: saving is refused so that nothing is overwritten.</summary>
+    public bool Blocked { get; private set; }
+
+    /// <summary>Why the last save failed, or null when it worked.</summary>
+    public string? LastError { get; private set; }
+
     public StoreData Load()
     {
         try
@@ -36,6 +42,13 @@ internal sealed class StoreFile
         catch (Exception e)
         {
             _log.Warning("Store: cannot use the folder '{0}' ({1}); starting from defaults, and saving will fail.", Folder, e.Message);
+            return new StoreData();
+        }
+        if (Directory.Exists(Path))
+        {
+            // Something made a folder where the file belongs; leave it alone and never save over it.
+            _log.Warning("Store: '{0}' is a folder, not a file; starting from defaults, and nothing is saved there.", Path);
+            Blocked = true;
             return new StoreData();
         }
         DeleteOrphanedTemp();
@@ -60,9 +73,14 @@ internal sealed class StoreFile
         return new StoreData();
     }
 
-    /// <summary>Saves the data; false (with a warning) when the disk refuses.</summary>
+    /// <summary>Saves the data; false when the disk refuses, with the reason in <see cref="LastError"/>. Never logs: the store says when saving starts and stops failing.</summary>
     public bool Save(StoreData data)
     {
+        if (Blocked)
+        {
+            LastError = "a folder stands where the file belongs";
+            return false;
+        }
         try
         {
             using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -72,11 +90,12 @@ internal sealed class StoreFile
             }
             if (File.Exists(Path)) File.Replace(TempPath, Path, BackupPath);
             else File.Move(TempPath, Path);
+            LastError = null;
             return true;
         }
         catch (Exception e)
         {
-            _log.Warning("Store: saving '{0}' failed ({1}); the values are kept in memory.", Path, e.Message);
+            LastError = e.Message;
             if (File.Exists(TempPath)) TryDelete(TempPath);
             return false;
         }
@@ -90,6 +109,8 @@ internal sealed class StoreFile
         {
             if (!File.Exists(path)) return false;
             var bytes = File.ReadAllBytes(path);
+            // Editors often save with a byte order mark; the text after it is the store.
+            if (bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF) bytes = bytes[3..];
             var skipped = new List<string>();
             data = StoreData.Parse(bytes, skipped);
             if (skipped.Count > 0) _log.Warning("Store: skipped entries of the wrong kind in '{0}': {1}.", path, string.Join(", ", skipped));

@@ -4,8 +4,8 @@ namespace SkylineWarden.Engine.UI;
 
 /// <summary>
 /// The root of an interface tree. Layout is in canvas units against a reference resolution of
-/// 1920x1080; the canvas is scaled to the window by matching heights (scale = window height / 1080),
-/// so it is always 1080 units high and as wide as the window's shape allows (1920 at 16:9). Canvases are
+/// 1920x1080 that always fits the window: scale = min(window width / 1920, window height / 1080), so
+/// the canvas is at least 1920x1080 units, wider on wide windows and higher on 4:3 or tall ones. Canvases are
 /// drawn and hit in <see cref="SortOrder"/> (higher on top; ties by creation order). A switched-off
 /// canvas is neither drawn nor hit. A canvas below another lays out inside its parent's rectangle but
 /// draws in its own sort order.

@@ -6,7 +6,7 @@ namespace SkylineWarden.Engine.UI;
 public sealed class Listeners : ListenerSet<Action>
 {
     /// <summary>Runs every live listener in order; a fault is reported for its owner and the rest still run.</summary>
-    internal void Invoke(EngineLoop loop)
+    public void Invoke(EngineLoop loop)
     {
         var n = BeginInvoke(out var items, out var nested);
         try

@@ -30,7 +30,7 @@ public sealed class RectTransform : Component
     private int _cachedParentStamp;
     private int _cachedWidth;
     private int _cachedHeight;
-    private float _cachedReferenceHeight;
+    private Vector2 _cachedReference;
     private int _stamp;
 
     private Rect _layout;
@@ -150,7 +150,7 @@ public sealed class RectTransform : Component
             {
                 if (_cachedParentStamp == parent._stamp) return;
             }
-            else if (_cachedWidth == input.WindowWidth && _cachedHeight == input.WindowHeight && _cachedReferenceHeight == ReferenceHeightOf(Object))
+            else if (_cachedWidth == input.WindowWidth && _cachedHeight == input.WindowHeight && _cachedReference == ReferenceOf(Object))
             {
                 return;
             }
@@ -163,7 +163,7 @@ public sealed class RectTransform : Component
         _cachedParentStamp = parent?._stamp ?? 0;
         _cachedWidth = input.WindowWidth;
         _cachedHeight = input.WindowHeight;
-        _cachedReferenceHeight = parent == null ? ReferenceHeightOf(Object) : 0f;
+        _cachedReference = parent == null ? ReferenceOf(Object) : Vector2.Zero;
         _stamp++;
     }
 
@@ -171,8 +171,10 @@ public sealed class RectTransform : Component
     {
         if (parent == null)
         {
-            // The root spans the whole window; the canvas is as high as its reference and as wide as the window allows.
-            _screenScale = windowHeight / ReferenceHeightOf(Object);
+            // The root spans the whole window. The reference always fits inside it: matched by height
+            // on wide windows and by width on narrower or tall ones, the spare room added on the other axis.
+            var reference = ReferenceOf(Object);
+            _screenScale = Math.Min(windowWidth / reference.X, windowHeight / reference.Y);
             _layout = new Rect(0f, 0f, windowWidth / _screenScale, windowHeight / _screenScale);
             _mapScale = Vector2.One;
             _mapOffset = Vector2.Zero;
@@ -197,11 +199,13 @@ public sealed class RectTransform : Component
         _canvasRect = Rect.FromMinMax(Vector2.Min(c0, c1), Vector2.Max(c0, c1));
     }
 
-    private static float ReferenceHeightOf(SceneObject obj)
+    private static Vector2 ReferenceOf(SceneObject obj)
     {
         var canvas = obj.Get<Canvas>();
-        var h = canvas?.ReferenceResolution.Y ?? Canvas.DefaultReferenceHeight;
-        return h > 0f && float.IsFinite(h) ? h : Canvas.DefaultReferenceHeight;
+        var r = canvas?.ReferenceResolution ?? new Vector2(Canvas.DefaultReferenceWidth, Canvas.DefaultReferenceHeight);
+        var w = r.X > 0f && float.IsFinite(r.X) ? r.X : Canvas.DefaultReferenceWidth;
+        var h = r.Y > 0f && float.IsFinite(r.Y) ? r.Y : Canvas.DefaultReferenceHeight;
+        return new Vector2(w, h);
     }
 
     public override void HashState(ref StateHasher hasher)

@@ -72,6 +72,7 @@ public sealed partial class MediationHandler : Behaviour
         InterstitialUnitId = s.InterstitialUnitId;
         RewardedInterstitialUnitId = s.RewardedInterstitialUnitId;
         RewardedVideoUnitId = s.RewardedVideoUnitId;
+        AppOpenAdUnitId = s.MediationAppOpenUnitId;
         AppKey = s.AttributionAppKey;
     }
 

@@ -75,7 +75,25 @@ public sealed class CharacterSystem : Behaviour
         Log.Info("Character Locked - Showing Ad");
         var ads = MediationHandler.Instance;
         if (!Exists(ads)) return;
-        ads!.ShowRewardedInterstitial(RewardGuard.For(this, () => UnlockCharacter(index)));
+        ads!.ShowRewardedInterstitial(UnlockReward(index));
+    }
+
+    // The player watched the ad, so the unlock is kept even when the reward arrives after this scene
+    // has closed; then only the key is stored, since the display and the lock icons are gone.
+    private MediationHandler.RewardUserDelegate UnlockReward(int index)
+    {
+        var store = Loop.Store;
+        var log = Log;
+        return () =>
+        {
+            if (Exists(this) && Exists(Object))
+            {
+                UnlockCharacter(index);
+                return;
+            }
+            store.SetInt(UnlockKey(index), 1);
+            log.Info("Character Unlocked: {0} (after the selection screen closed)", index);
+        };
     }
 
     public void UnlockCharacter(int index)

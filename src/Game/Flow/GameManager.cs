@@ -4,7 +4,7 @@ using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.Routines;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Missions;
-using SkylineWarden.Platform.HudNavigation;
+using SkylineWarden.Platform.CompassMinimap;
 using SkylineWarden.Game.Lobby;
 
 namespace SkylineWarden.Game.Flow;
@@ -34,7 +34,7 @@ public sealed class GameManager : Behaviour
     public Transform? InGameSpawnPoint;
 
     /// <summary>The HUD's compass and minimap, pointed at the player when the lobby opens.</summary>
-    public HudNavigator? HudNavigation;
+    public CompassHud? HudNavigation;
 
     private SceneObject? TempPlayer;
 
@@ -85,7 +85,7 @@ public sealed class GameManager : Behaviour
 
     private void PointHudAtPlayer()
     {
-        var hud = Exists(HudNavigation) ? HudNavigation : Scene.FindFirst<HudNavigator>(includeInactive: true);
+        var hud = Exists(HudNavigation) ? HudNavigation : Scene.FindFirst<CompassHud>(includeInactive: true);
         if (hud == null)
         {
             Log.Warning("GameManager on '{0}': no HUD navigation in the scene to point at the player.", Name);

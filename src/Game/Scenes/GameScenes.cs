@@ -19,15 +19,15 @@ public static class GameScenes
         var flow = new FlowContext(platform);
         scenes.Register(SceneNames.Splash, s => SplashScene.Build(s, flow));
         scenes.Register(SceneNames.Menu, s => MenuScene.Build(s, flow));
-        scenes.Register(SceneNames.ModeSelection, s => ModeSelectionScene.Build(s, flow));
+        PassThroughScenes.Register(scenes, SceneNames.ModeSelection, flow);
         scenes.Register(SceneNames.EnvSelection, s => EnvSelectionScene.Build(s, flow));
-        scenes.Register(SceneNames.EnemySelection, s => EnemySelectionScene.Build(s, flow));
-        scenes.Register(SceneNames.AvatarSelection, s => AvatarSelectionScene.Build(s, flow));
-        scenes.Register(SceneNames.AnimalSelection, s => AnimalSelectionScene.Build(s, flow));
-        scenes.Register(SceneNames.CageSelection, s => CageSelectionScene.Build(s, flow));
-        scenes.Register(SceneNames.MusicSelection, s => MusicSelectionScene.Build(s, flow));
+        PassThroughScenes.Register(scenes, SceneNames.EnemySelection, flow);
+        PassThroughScenes.Register(scenes, SceneNames.AvatarSelection, flow);
+        PassThroughScenes.Register(scenes, SceneNames.AnimalSelection, flow);
+        PassThroughScenes.Register(scenes, SceneNames.CageSelection, flow);
+        PassThroughScenes.Register(scenes, SceneNames.MusicSelection, flow);
         scenes.Register(SceneNames.CharacterSelection, s => CharacterSelectionScene.Build(s, flow));
-        scenes.Register(SceneNames.BikeSelection, s => BikeSelectionScene.Build(s, flow));
+        PassThroughScenes.Register(scenes, SceneNames.BikeSelection, flow);
         scenes.Register(SceneNames.GameScene, GameSceneBuilder.Build);
     }
 }

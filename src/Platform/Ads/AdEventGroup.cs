@@ -25,6 +25,9 @@ public sealed class AdEventGroup
 
     public event Action<string, AdInfo>? RevenuePaid;
 
+    /// <summary>Rewarded videos only: the player watched far enough to earn the reward.</summary>
+    public event Action<string, AdReward, AdInfo>? ReceivedReward;
+
     /// <summary>How many handlers are attached to one event (copies counted).</summary>
     public int HandlerCount(AdEventKind kind) => kind switch
     {
@@ -35,6 +38,7 @@ public sealed class AdEventGroup
         AdEventKind.Clicked => Count(Clicked),
         AdEventKind.Hidden => Count(Hidden),
         AdEventKind.RevenuePaid => Count(RevenuePaid),
+        AdEventKind.ReceivedReward => Count(ReceivedReward),
         _ => 0,
     };
 
@@ -43,7 +47,7 @@ public sealed class AdEventGroup
         get
         {
             var n = 0;
-            for (var k = AdEventKind.Loaded; k <= AdEventKind.RevenuePaid; k++) n += HandlerCount(k);
+            for (var k = AdEventKind.Loaded; k <= AdEventKind.ReceivedReward; k++) n += HandlerCount(k);
             return n;
         }
     }
@@ -61,6 +65,8 @@ public sealed class AdEventGroup
     internal void RaiseHidden(string unitId, AdInfo info) => Hidden?.Invoke(unitId, info);
 
     internal void RaiseRevenuePaid(string unitId, AdInfo info) => RevenuePaid?.Invoke(unitId, info);
+
+    internal void RaiseReceivedReward(string unitId, AdReward reward, AdInfo info) => ReceivedReward?.Invoke(unitId, reward, info);
 
     private static int Count(Delegate? d) => d?.GetInvocationList().Length ?? 0;
 }

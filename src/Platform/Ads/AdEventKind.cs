@@ -9,4 +9,5 @@ public enum AdEventKind
     Clicked,
     Hidden,
     RevenuePaid,
+    ReceivedReward,
 }

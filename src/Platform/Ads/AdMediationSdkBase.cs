@@ -18,6 +18,7 @@ public abstract class AdMediationSdkBase : IAdMediationSdk, IAdOwner, IRealTimeS
     private readonly List<string> _testDevices = new();
     private FullScreenAd? _shown;
     private AdInfo? _shownInfo;
+    private AdUnitFormat _shownFormat;
     private string? _sdkKey;
     private bool _initRequested;
 
@@ -34,6 +35,10 @@ public abstract class AdMediationSdkBase : IAdMediationSdk, IAdOwner, IRealTimeS
     public AdEventGroup MRecEvents { get; } = new("medium rectangle");
 
     public AdEventGroup InterstitialEvents { get; } = new("interstitial");
+
+    public AdEventGroup RewardedEvents { get; } = new("rewarded video");
+
+    public AdEventGroup AppOpenEvents { get; } = new("app open");
 
     public event Action<SdkConfiguration>? Initialized;
 
@@ -138,11 +143,31 @@ public abstract class AdMediationSdkBase : IAdMediationSdk, IAdOwner, IRealTimeS
 
     public void UpdateMRecPosition(string unitId, AdViewPosition position) => MoveView(unitId, AdUnitFormat.MRec, position);
 
-    public void LoadInterstitial(string unitId)
+    public void LoadInterstitial(string unitId) => LoadFullScreen(unitId, AdUnitFormat.Interstitial, "LoadInterstitial");
+
+    public bool IsInterstitialReady(string unitId) => IsFullScreenReady(unitId, AdUnitFormat.Interstitial);
+
+    public void ShowInterstitial(string unitId, string? placement = null, string? customData = null) =>
+        ShowFullScreen(unitId, AdUnitFormat.Interstitial, "ShowInterstitial");
+
+    public void LoadRewardedAd(string unitId) => LoadFullScreen(unitId, AdUnitFormat.RewardedVideo, "LoadRewardedAd");
+
+    public bool IsRewardedAdReady(string unitId) => IsFullScreenReady(unitId, AdUnitFormat.RewardedVideo);
+
+    public void ShowRewardedAd(string unitId, string? placement = null, string? customData = null) =>
+        ShowFullScreen(unitId, AdUnitFormat.RewardedVideo, "ShowRewardedAd");
+
+    public void LoadAppOpenAd(string unitId) => LoadFullScreen(unitId, AdUnitFormat.AppOpen, "LoadAppOpenAd");
+
+    public bool IsAppOpenAdReady(string unitId) => IsFullScreenReady(unitId, AdUnitFormat.AppOpen);
+
+    public void ShowAppOpenAd(string unitId, string? placement = null) => ShowFullScreen(unitId, AdUnitFormat.AppOpen, "ShowAppOpenAd");
+
+    private void LoadFullScreen(string unitId, AdUnitFormat format, string call)
     {
-        CallLog?.Add($"LoadInterstitial({unitId})");
-        var u = GetOrAdd(unitId, AdUnitFormat.Interstitial);
-        if (u.Format != AdUnitFormat.Interstitial) return;
+        CallLog?.Add($"{call}({unitId})");
+        var u = GetOrAdd(unitId, format);
+        if (u.Format != format) return;
         if (u.Ready && u.Info != null)
         {
             // Already holding one: say so again rather than leave the caller waiting.
@@ -152,15 +177,15 @@ public abstract class AdMediationSdkBase : IAdMediationSdk, IAdOwner, IRealTimeS
         StartLoad(u);
     }
 
-    public bool IsInterstitialReady(string unitId) =>
-        _units.TryGetValue(unitId, out var u) && u.Format == AdUnitFormat.Interstitial && u.Ready;
+    private bool IsFullScreenReady(string unitId, AdUnitFormat format) =>
+        _units.TryGetValue(unitId, out var u) && u.Format == format && u.Ready;
 
-    public void ShowInterstitial(string unitId, string? placement = null, string? customData = null)
+    private void ShowFullScreen(string unitId, AdUnitFormat format, string call)
     {
-        CallLog?.Add($"ShowInterstitial({unitId})");
-        if (!_units.TryGetValue(unitId, out var u) || u.Format != AdUnitFormat.Interstitial || !u.Ready || u.Info == null)
+        CallLog?.Add($"{call}({unitId})");
+        if (!_units.TryGetValue(unitId, out var u) || u.Format != format || !u.Ready || u.Info == null)
         {
-            PostTo(InterstitialEvents, AdEventKind.DisplayFailed, unitId, AdInfo.None(unitId, "INTER"), AdError.NotReady);
+            PostTo(GroupOf(format), AdEventKind.DisplayFailed, unitId, AdInfo.None(unitId, FormatName(format)), AdError.NotReady);
             return;
         }
         var info = u.Info;
@@ -175,12 +200,16 @@ public abstract class AdMediationSdkBase : IAdMediationSdk, IAdOwner, IRealTimeS
             Post(u, AdEventKind.DisplayFailed, info, AdError.DisplayFailed);
             return;
         }
-        var rewarded = _rewardedUnits.Contains(unitId);
-        var ad = rewarded
-            ? new FullScreenAd(this, FullScreenAdKind.Rewarded, unitId, info.NetworkName, Tuning.RewardedSeconds, 0f)
-            : new FullScreenAd(this, FullScreenAdKind.Interstitial, unitId, info.NetworkName, Tuning.InterstitialSeconds, Tuning.InterstitialCloseAfter);
+        var ad = format switch
+        {
+            AdUnitFormat.RewardedVideo => new FullScreenAd(this, FullScreenAdKind.Rewarded, unitId, info.NetworkName, Tuning.RewardedSeconds, 0f),
+            AdUnitFormat.AppOpen => new FullScreenAd(this, FullScreenAdKind.AppOpen, unitId, info.NetworkName, Tuning.AppOpenSeconds, Tuning.AppOpenCloseAfter),
+            _ when _rewardedUnits.Contains(unitId) => new FullScreenAd(this, FullScreenAdKind.Rewarded, unitId, info.NetworkName, Tuning.RewardedSeconds, 0f),
+            _ => new FullScreenAd(this, FullScreenAdKind.Interstitial, unitId, info.NetworkName, Tuning.InterstitialSeconds, Tuning.InterstitialCloseAfter),
+        };
         _shown = ad;
         _shownInfo = info;
+        _shownFormat = format;
         Screen.TryShow(ad);
         FullScreenShows++;
         Post(u, AdEventKind.Displayed, info, null);
@@ -223,7 +252,7 @@ public abstract class AdMediationSdkBase : IAdMediationSdk, IAdOwner, IRealTimeS
     void IAdOwner.OnFullScreenClicked(FullScreenAd ad)
     {
         if (ad != _shown || _shownInfo == null) return;
-        PostTo(InterstitialEvents, AdEventKind.Clicked, ad.UnitId, _shownInfo, null);
+        PostTo(GroupOf(_shownFormat), AdEventKind.Clicked, ad.UnitId, _shownInfo, null);
     }
 
     void IAdOwner.OnFullScreenClosed(FullScreenAd ad)
@@ -232,7 +261,10 @@ public abstract class AdMediationSdkBase : IAdMediationSdk, IAdOwner, IRealTimeS
         var info = _shownInfo;
         _shown = null;
         _shownInfo = null;
-        PostTo(InterstitialEvents, AdEventKind.Hidden, ad.UnitId, info, null);
+        var group = GroupOf(_shownFormat);
+        // A rewarded video pays only when it was watched to its end.
+        if (_shownFormat == AdUnitFormat.RewardedVideo && ad.Elapsed >= ad.Length) PostTo(group, AdEventKind.ReceivedReward, ad.UnitId, info, null);
+        PostTo(group, AdEventKind.Hidden, ad.UnitId, info, null);
     }
 
     private void CreateView(string unitId, AdUnitFormat format, AdViewPosition position)
@@ -318,12 +350,18 @@ public abstract class AdMediationSdkBase : IAdMediationSdk, IAdOwner, IRealTimeS
         Post(u, AdEventKind.RevenuePaid, u.Info, null);
     }
 
-    private AdEventGroup GroupOf(AdUnit u) => u.Format switch
+    private AdEventGroup GroupOf(AdUnit u) => GroupOf(u.Format);
+
+    private AdEventGroup GroupOf(AdUnitFormat format) => format switch
     {
         AdUnitFormat.Banner => BannerEvents,
         AdUnitFormat.MRec => MRecEvents,
+        AdUnitFormat.RewardedVideo => RewardedEvents,
+        AdUnitFormat.AppOpen => AppOpenEvents,
         _ => InterstitialEvents,
     };
+
+    private static string FormatName(AdUnitFormat format) => new AdUnit("", format).FormatName;
 
     private void Post(AdUnit u, AdEventKind kind, AdInfo info, AdError? error) => PostTo(GroupOf(u), kind, u.UnitId, info, error);
 

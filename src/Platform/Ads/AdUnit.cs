@@ -33,6 +33,8 @@ internal sealed class AdUnit
     {
         AdUnitFormat.Banner => "BANNER",
         AdUnitFormat.MRec => "MREC",
+        AdUnitFormat.RewardedVideo => "REWARDED",
+        AdUnitFormat.AppOpen => "APPOPEN",
         _ => "INTER",
     };
 }

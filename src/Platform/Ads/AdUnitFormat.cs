@@ -5,4 +5,6 @@ internal enum AdUnitFormat
     Banner,
     MRec,
     Interstitial,
+    RewardedVideo,
+    AppOpen,
 }

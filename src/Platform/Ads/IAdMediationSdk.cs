@@ -13,6 +13,12 @@ public interface IAdMediationSdk
     /// <summary>Both interstitials and rewarded interstitials report here.</summary>
     AdEventGroup InterstitialEvents { get; }
 
+    /// <summary>Rewarded videos (their own format, with a reward-received event).</summary>
+    AdEventGroup RewardedEvents { get; }
+
+    /// <summary>The mediation network's own app-open placement.</summary>
+    AdEventGroup AppOpenEvents { get; }
+
     /// <summary>Raised once the SDK is ready.</summary>
     event Action<SdkConfiguration>? Initialized;
 
@@ -54,4 +60,16 @@ public interface IAdMediationSdk
     bool IsInterstitialReady(string unitId);
 
     void ShowInterstitial(string unitId, string? placement = null, string? customData = null);
+
+    void LoadRewardedAd(string unitId);
+
+    bool IsRewardedAdReady(string unitId);
+
+    void ShowRewardedAd(string unitId, string? placement = null, string? customData = null);
+
+    void LoadAppOpenAd(string unitId);
+
+    bool IsAppOpenAdReady(string unitId);
+
+    void ShowAppOpenAd(string unitId, string? placement = null);
 }

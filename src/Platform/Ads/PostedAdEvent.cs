@@ -18,6 +18,9 @@ internal sealed class PostedAdEvent
         _error = error;
     }
 
+    /// <summary>The reward that a rewarded video's reward-received event carries.</summary>
+    public static readonly AdReward Reward = new("coins", 1);
+
     public void Raise()
     {
         switch (_kind)
@@ -29,6 +32,7 @@ internal sealed class PostedAdEvent
             case AdEventKind.Clicked: _group.RaiseClicked(_unitId, _info); break;
             case AdEventKind.Hidden: _group.RaiseHidden(_unitId, _info); break;
             case AdEventKind.RevenuePaid: _group.RaiseRevenuePaid(_unitId, _info); break;
+            case AdEventKind.ReceivedReward: _group.RaiseReceivedReward(_unitId, Reward, _info); break;
         }
     }
 }

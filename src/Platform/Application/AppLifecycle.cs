@@ -5,7 +5,7 @@ namespace SkylineWarden.Platform.Application;
 
 /// <summary>
 /// The app going to and coming back from the background. The host reports it (on the desktop: the
-/// window minimised and restored, or focus lost and regained); the game hears it at its next frame.
+/// window minimised and restored; a focus change is neither); the game hears it at its next frame.
 /// A full-screen advertisement stands for another app, so nothing is reported while one is up.
 /// </summary>
 public sealed class AppLifecycle

@@ -41,8 +41,9 @@ public sealed class FileRemoteConfigSdk : RemoteConfigSdkBase
 
     private void Fetch()
     {
-        var path = _userPath != null && File.Exists(_userPath) ? _userPath : _shippedPath;
         var problems = new List<string>();
+        if (_userPath != null && Directory.Exists(_userPath)) problems.Add($"Remote configuration: '{_userPath}' is a folder, not a file; it is left alone and the shipped values are used.");
+        var path = _userPath != null && File.Exists(_userPath) ? _userPath : _shippedPath;
         var values = RemoteConfigFile.Read(path, problems);
         _mainThread.Post(() =>
         {

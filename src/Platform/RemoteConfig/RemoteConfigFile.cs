@@ -17,6 +17,11 @@ public static class RemoteConfigFile
         string text;
         try
         {
+            if (Directory.Exists(path))
+            {
+                problems.Add($"Remote configuration: '{path}' is a folder, not a file; every key reads its default.");
+                return values;
+            }
             if (!File.Exists(path))
             {
                 problems.Add($"Remote configuration: no file at '{path}'; every key reads its default.");

@@ -39,6 +39,9 @@ public sealed class GameSettings
     /// <summary>Treat the machine as offline whatever its network says.</summary>
     public bool Offline { get; set; }
 
+    /// <summary>Banner 2 is shown too; off unless the settings say otherwise.</summary>
+    public bool ShowBanner2 { get; set; }
+
     public string RatingPageUrl { get; set; } = "https://example.invalid/rate";
 
     public string DeveloperPageUrl { get; set; } = "https://example.invalid/developer";

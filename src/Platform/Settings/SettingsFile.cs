@@ -11,7 +11,13 @@ public static class SettingsFile
 {
     public static GameSettings Load(string shippedPath, string? userPath, List<string> problems)
     {
+        if (userPath != null && Directory.Exists(userPath)) problems.Add($"Settings: '{userPath}' is a folder, not a file; it is left alone and the shipped settings are used.");
         var path = userPath != null && File.Exists(userPath) ? userPath : shippedPath;
+        if (Directory.Exists(path))
+        {
+            problems.Add($"Settings: '{path}' is a folder, not a file; the built-in defaults are used.");
+            return new GameSettings();
+        }
         if (!File.Exists(path))
         {
             problems.Add($"Settings: no file at '{path}'; the built-in defaults are used.");
@@ -55,6 +61,7 @@ public static class SettingsFile
                 s.MediationSdkKey = r.Text(m, "sdkKey", s.MediationSdkKey);
                 s.MediationPlatformName = r.Text(m, "mediationPlatformName", s.MediationPlatformName);
                 s.AdPlatformName = r.Text(m, "adPlatformName", s.AdPlatformName);
+                s.ShowBanner2 = r.Flag(m, "showBanner2", s.ShowBanner2);
                 if (r.TryObject(m, "units", out var u))
                 {
                     s.BannerUnitId = r.Text(u, "banner", s.BannerUnitId);

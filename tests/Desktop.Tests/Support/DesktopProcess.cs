@@ -50,7 +50,7 @@ public static class DesktopProcess
     private static readonly string Root = Path.Combine(Path.GetTempPath(), "skyline-desktop-tests");
     private static readonly Lazy<bool> OldRunsCleared = new(ClearOldRuns);
 
-    /// <summary>A new folder for one run; the folders of earlier test runs are removed first, this run's stay for a look.</summary>
+    /// <summary>A new folder for one run; folders of runs over an hour old are removed first, this run's stay for a look.</summary>
     public static string NewFolder()
     {
         _ = OldRunsCleared.Value;
@@ -59,15 +59,28 @@ public static class DesktopProcess
         return dir;
     }
 
+    // Other test runs on this machine may be using their folders right now: only folders untouched
+    // for an hour are old enough to remove.
     private static bool ClearOldRuns()
     {
         try
         {
-            if (Directory.Exists(Root)) Directory.Delete(Root, recursive: true);
+            if (!Directory.Exists(Root)) return true;
+            var cutoff = DateTime.UtcNow - TimeSpan.FromHours(1);
+            foreach (var dir in Directory.GetDirectories(Root))
+            {
+                try
+                {
+                    if (Directory.GetLastWriteTimeUtc(dir) < cutoff) Directory.Delete(dir, recursive: true);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    // Leftovers only cost disk space; a run never fails over them.
+                }
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Leftovers only cost disk space; a run never fails over them.
         }
         return true;
     }

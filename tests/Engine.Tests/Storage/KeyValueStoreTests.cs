@@ -136,7 +136,7 @@ public class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_made_gives_an_in_memory_store_that_warns_on_each_failed_save()
+    public void A_folder_that_cannot_be_made_gives_an_in_memory_store_that_warns_once_however_many_saves_fail()
     {
         var blocker = _dir.File("blocker");
         File.WriteAllText(blocker, "a file where the folder should be");
@@ -144,15 +144,16 @@ public class KeyValueStoreTests : IDisposable
         var startWarnings = _logs.Count(LogLevel.Warning);
         Assert.True(startWarnings > 0);
 
-        s.SetInt("MissionNumber", 3);
-        Assert.Equal(3, s.GetInt("MissionNumber"));
+        for (var i = 1; i <= 5; i++) s.SetInt("MissionNumber", i);
+        s.Flush();
+        Assert.Equal(5, s.GetInt("MissionNumber"));
         Assert.True(s.HasUnsavedChanges);
-        Assert.True(_logs.Count(LogLevel.Warning) > startWarnings);
+        Assert.Equal(startWarnings + 1, _logs.Count(LogLevel.Warning));
         Assert.True(_logs.ContainsPart("kept in memory"));
     }
 
     [Fact]
-    public void A_save_that_fails_later_keeps_the_value_and_the_next_change_saves_everything()
+    public void A_save_that_fails_later_warns_once_keeps_the_values_and_the_next_write_saves_everything_and_says_so()
     {
         var s = Open();
         s.SetInt("MissionNumber", 1);
@@ -163,9 +164,10 @@ public class KeyValueStoreTests : IDisposable
         {
             s.SetInt("MissionNumber", 2);
             s.SetInt("TutorialDone", 1);
+            s.SetInt("session_count", 3);
             Assert.Equal(2, s.GetInt("MissionNumber"));
             Assert.True(s.HasUnsavedChanges);
-            Assert.Equal(2, _logs.Count(LogLevel.Warning));
+            Assert.Equal(1, _logs.Count(LogLevel.Warning));
         }
         finally
         {
@@ -174,9 +176,60 @@ public class KeyValueStoreTests : IDisposable
         }
         s.SetInt("TutorialDone", 1);
         Assert.False(s.HasUnsavedChanges);
+        Assert.True(_logs.ContainsPart("works again"));
+        Assert.Equal(1, _logs.Count(LogLevel.Warning));
         var reopened = Open();
         Assert.Equal(2, reopened.GetInt("MissionNumber"));
         Assert.Equal(1, reopened.GetInt("TutorialDone"));
+        Assert.Equal(3, reopened.GetInt("session_count"));
+    }
+
+    [Fact]
+    public void A_folder_that_refuses_the_temporary_file_keeps_values_in_memory_until_the_flush_at_exit_works()
+    {
+        var s = Open();
+        s.SetInt("MissionNumber", 1);
+        // A folder where the temporary file must go refuses every save, as a full disk does, even for root.
+        Directory.CreateDirectory(StorePath + ".tmp");
+        s.SetInt("MissionNumber", 2);
+        s.SetInt("MissionNumber", 3);
+        Assert.True(s.HasUnsavedChanges);
+        Assert.Equal(1, ReadInt(StorePath, "MissionNumber"));
+        Directory.Delete(StorePath + ".tmp");
+        s.Flush();
+        Assert.False(s.HasUnsavedChanges);
+        Assert.Equal(3, ReadInt(StorePath, "MissionNumber"));
+        Assert.Equal(1, _logs.Count(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_file_with_a_byte_order_mark_or_null_sections_is_read_not_set_aside()
+    {
+        File.WriteAllBytes(StorePath, [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes("""{"ints": {"MissionNumber": 4}, "strings": null}""")]);
+        var s = Open();
+        Assert.Equal(4, s.GetInt("MissionNumber"));
+        Assert.Equal(0, _logs.Count(LogLevel.Warning));
+        Assert.Empty(Directory.GetFiles(_dir.Path, "*.corrupt-*"));
+
+        File.WriteAllText(StorePath, """{"ints": null, "strings": {"Name": "x"}}""");
+        Assert.Equal("x", Open().GetString("Name"));
+        Assert.Equal(0, _logs.Count(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_folder_named_like_the_store_gives_one_warning_naming_it_defaults_and_is_never_overwritten()
+    {
+        Directory.CreateDirectory(StorePath);
+        File.WriteAllText(Path.Combine(StorePath, "inside.txt"), "keep me");
+        var s = Open();
+        Assert.Equal(1, _logs.Count(LogLevel.Warning));
+        Assert.True(_logs.ContainsPart(StorePath));
+        s.SetInt("MissionNumber", 2);
+        s.Flush();
+        Assert.Equal(2, s.GetInt("MissionNumber"));
+        Assert.True(Directory.Exists(StorePath));
+        Assert.Equal("keep me", File.ReadAllText(Path.Combine(StorePath, "inside.txt")));
+        Assert.False(File.Exists(StorePath + ".bak"));
     }
 
     [Fact]

@@ -53,6 +53,26 @@ public class HitTestTests
         AssertRect(new Rect(2460, 0, 100, 100), image.RectTransform.ScreenRect);
     }
 
+    [Theory]
+    [InlineData(800, 600, 1920, 1440)]
+    [InlineData(600, 1000, 1920, 3200)]
+    [InlineData(1920, 1080, 1920, 1080)]
+    public void A_narrower_or_taller_window_keeps_the_whole_reference_width_on_screen(int width, int height, float canvasWidth, float canvasHeight)
+    {
+        var ui = new UiWorld(width, height);
+        var right = Ui.Image(ui.Canvas, "R", Placement.At(Alignment.TopRight, 0, 0, 400, 100), Color.White);
+        var bottom = Ui.Image(ui.Canvas, "B", Placement.At(Alignment.Bottom, 0, 0, 1920, 100), Color.White);
+        Assert.Equal(canvasWidth, ui.Canvas.Size.X, 2);
+        Assert.Equal(canvasHeight, ui.Canvas.Size.Y, 2);
+        var r = right.RectTransform.ScreenRect;
+        Assert.Equal(width, r.Right, 2);
+        Assert.True(r.X >= 0f);
+        var b = bottom.RectTransform.ScreenRect;
+        Assert.Equal(height, b.Bottom, 2);
+        Assert.Equal(0f, b.X, 2);
+        Assert.Equal(width, b.Right, 2);
+    }
+
     [Fact]
     public void Children_lay_out_inside_their_parent_and_follow_its_local_scale()
     {

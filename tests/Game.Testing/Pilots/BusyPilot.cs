@@ -2,6 +2,7 @@ using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Input;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
 using SkylineWarden.Game.Scenes.GameScene.Missions;
+using SkylineWarden.Platform.Hosting;
 
 namespace SkylineWarden.Game.Testing.Pilots;
 
@@ -16,9 +17,13 @@ public sealed class BusyPilot
     private const int JoinFrame = 20 * 60;
     private const int NextEvery = 10 * 60;
     private readonly EngineLoop _loop;
+    private readonly HostFrameRunner? _host;
     private int _frame;
 
     public BusyPilot(EngineLoop loop) => _loop = loop;
+
+    /// <summary>Runs each frame through the host frame the program runs, stand-ins and ad hold included.</summary>
+    public BusyPilot(HostFrameRunner host) : this(host.Loop) => _host = host;
 
     public EngineLoop Loop => _loop;
 
@@ -36,6 +41,7 @@ public sealed class BusyPilot
         input.SetKey(Key.Space, _frame % 180 == 0);
         input.SetKey(LobbyBuilder.JoinKey, _frame == JoinFrame);
         input.SetKey(MissionHudBuilder.NextKey, _frame > JoinFrame && _frame % NextEvery == 0);
-        _loop.RunFrame(FrameLength);
+        if (_host != null) _host.RunFrame(FrameLength);
+        else _loop.RunFrame(FrameLength);
     }
 }

@@ -17,6 +17,25 @@ public class BannerTests
         return w;
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_game_shows_banner_1_clear_of_the_controls_and_banner_2_only_when_the_settings_ask(bool settingsShowBanner2)
+    {
+        var w = new AdsWorld(setup: p => p.Settings.ShowBanner2 = settingsShowBanner2);
+        w.Step(4);
+        var s = w.Platform.Settings;
+        var banner1 = w.Screen.FindView(s.BannerUnitId)!;
+        Assert.True(banner1.IsVisible);
+        Assert.Equal(AdViewPosition.TopRight, banner1.Position);
+        Assert.Equal(settingsShowBanner2, w.Screen.FindView(s.BannerUnitId2)!.IsVisible);
+        Assert.Contains(w.Platform.Attribution.Impressions, r => r.ad_type == 5 && r.ad_id == s.BannerUnitId);
+
+        Assert.True(w.Screen.ClickView(banner1));
+        w.Step();
+        Assert.Contains(w.Platform.Attribution.Clicks, r => r.ad_type == 5 && r.ad_id == s.BannerUnitId);
+    }
+
     [Fact]
     public void A_banner_not_set_to_show_loads_and_stays_hidden_with_no_report_handlers()
     {
@@ -83,10 +102,10 @@ public class BannerTests
         var failedAt = w.Now;
 
         w.RunUntil(failedAt + 1.95f);
-        Assert.Equal(1, w.Sdk.CountCalls($"CreateBanner({s.BannerUnitId},TopCenter)"));
+        Assert.Equal(1, w.Sdk.CountCalls($"CreateBanner({s.BannerUnitId},{w.Ads._BannerPosition})"));
         w.RunUntil(failedAt + 2.05f);
-        Assert.Equal(2, w.Sdk.CountCalls($"CreateBanner({s.BannerUnitId},TopCenter)"));
-        Assert.Equal(2, w.Sdk.CountCalls($"CreateBanner({s.BannerUnitId2},TopCenter)"));
+        Assert.Equal(2, w.Sdk.CountCalls($"CreateBanner({s.BannerUnitId},{w.Ads._BannerPosition})"));
+        Assert.Equal(2, w.Sdk.CountCalls($"CreateBanner({s.BannerUnitId2},{w.Ads._BannerPosition2})"));
         w.Step(2);
         Assert.True(w.Ads.isBannerShowing);
         Assert.True(w.Ads.isBannerShowing2);

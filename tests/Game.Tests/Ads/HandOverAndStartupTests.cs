@@ -11,6 +11,7 @@ public class HandOverAndStartupTests
     public void Sdk_events_reach_the_game_at_its_next_frame_never_inside_the_call()
     {
         var w = new AdsWorld();
+        w.Ads.isShowBanner = false;
         w.RemoteArrives();
         w.Ads.ShowInterstitial();
         Assert.Equal(1, w.Handlers(AdEventKind.Displayed));

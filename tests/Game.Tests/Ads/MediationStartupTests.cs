@@ -34,8 +34,8 @@ public class MediationStartupTests
         Assert.Equal(
             new[]
             {
-                $"CreateBanner({s.BannerUnitId},TopCenter)", $"SetBannerExtraParameter({s.BannerUnitId},adaptive,true)", $"SetBannerWidth({s.BannerUnitId},300)",
-                $"CreateBanner({s.BannerUnitId2},TopCenter)", $"SetBannerExtraParameter({s.BannerUnitId2},adaptive,true)", $"SetBannerWidth({s.BannerUnitId2},300)",
+                $"CreateBanner({s.BannerUnitId},TopRight)", $"SetBannerExtraParameter({s.BannerUnitId},adaptive,true)", $"SetBannerWidth({s.BannerUnitId},300)",
+                $"CreateBanner({s.BannerUnitId2},BottomCenter)", $"SetBannerExtraParameter({s.BannerUnitId2},adaptive,true)", $"SetBannerWidth({s.BannerUnitId2},300)",
                 $"CreateMRec({s.MRecUnitId},BottomLeft)", $"LoadInterstitial({s.RewardedInterstitialUnitId})",
             },
             w.Sdk.Calls.Skip(3));

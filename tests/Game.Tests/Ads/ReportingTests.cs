@@ -15,10 +15,11 @@ public class ReportingTests
         w.CloseAd();
 
         var s = w.Platform.Settings;
-        var r = Assert.Single(w.Platform.Attribution.Impressions);
+        // Banner 1 shows from the start and pays its own impressions; this test is about the interstitial's.
+        var r = Assert.Single(w.Platform.Attribution.Impressions, i => i.ad_type == 3);
         Assert.Equal(new AdImpressionRecord("Net X", s.MediationPlatformName, null, s.InterstitialUnitId, 3, 2.5, "USD", true, null, null), r);
 
-        var e = Assert.Single(w.Platform.AppAnalytics.Events);
+        var e = Assert.Single(w.Platform.AppAnalytics.Events, ev => ev.Parameters.Contains(AnalyticsParameter.Of("ad_unit_name", s.InterstitialUnitId)));
         Assert.Equal("ad_impression", e.Name);
         Assert.Equal(
             new[]

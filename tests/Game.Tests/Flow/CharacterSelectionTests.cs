@@ -110,9 +110,9 @@ public class CharacterSelectionTests
     }
 
     [Fact]
-    public void A_reward_paid_after_the_scene_is_gone_is_dropped_with_a_log_line()
+    public void A_reward_paid_after_the_scene_is_gone_still_stores_the_unlock_and_touches_nothing_else()
     {
-        var w = Selection();
+        var w = Selection(store: l => l.Store.SetInt(CharacterSystem.SelectedCharacterKey, 0));
         w.Platform.Mediation.FailNextDisplays();
         w.Press(Key.Digit5);
         w.Loop.Scenes.Load(SceneNames.Menu);
@@ -122,8 +122,10 @@ public class CharacterSelectionTests
         w.Ads.ShowInterstitial();
         w.Platform.Screen.CloseFullScreen();
         w.Step(2);
-        Assert.False(w.Loop.Store.HasKey("CharUnlock_4"));
-        Assert.True(w.Logged(LogLevel.Info, "arrived after it was gone"));
+        Assert.Equal(1, w.Loop.Store.GetInt("CharUnlock_4"));
+        Assert.Equal(0, w.Loop.Store.GetInt(CharacterSystem.SelectedCharacterKey));
+        Assert.True(w.Logged(LogLevel.Info, "Character Unlocked: 4 (after the selection screen closed)"));
+        Assert.False(w.Logged(LogLevel.Error, "A reward failed"));
     }
 
     [Fact]

@@ -164,11 +164,13 @@ public class MenuChainTests
         w.Step(2);
         var loader = w.Loader;
         loader.sceneOrder = new[] { SceneNames.ModeSelection, SceneNames.GameScene };
-        var lines = w.Logs.Entries.Count;
+        // The banner's own report lines come and go on their own; the loader must add none.
+        int LoaderLines() => w.Logs.Entries.Count(e => !e.Message.StartsWith("TrackAd", StringComparison.Ordinal));
+        var lines = LoaderLines();
         w.Press(Key.Enter);
         w.RunFor(1.05f);
         Assert.Equal(SceneNames.Menu, w.Scene);
-        Assert.Equal(lines, w.Logs.Entries.Count);
+        Assert.Equal(lines, LoaderLines());
         Assert.True(loader.startButton[0].Object.ActiveSelf);
     }
 

@@ -5,7 +5,7 @@ using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Flow;
 using SkylineWarden.Game.Lobby;
 using SkylineWarden.Game.Tests.Missions;
-using SkylineWarden.Platform.HudNavigation;
+using SkylineWarden.Platform.CompassMinimap;
 
 namespace SkylineWarden.Game.Tests.Flow;
 
@@ -34,7 +34,7 @@ public sealed class StartOfPlayRig
         Lobby.Rotation = Quaternion.CreateFromYawPitchRoll(1f, 0f, 0f);
         Game = scene.Create("GameSpawn").Transform;
         Game.Position = GamePoint;
-        Navigator = scene.Create("HudNavigation").Add<HudNavigator>();
+        Navigator = scene.Create("CompassMinimap").Add<CompassHud>();
 
         Manager = scene.Create("GameManager").Add<GameManager>();
         Missions = new MissionRig(scene);
@@ -90,7 +90,7 @@ public sealed class StartOfPlayRig
 
     public Transform Game { get; }
 
-    public HudNavigator Navigator { get; }
+    public CompassHud Navigator { get; }
 
     public Button TabVehicle { get; }
 

@@ -17,9 +17,10 @@ public sealed class MissionWiringCheckTests
     private int Run() => MissionWiringCheck.Run(_world.Loop.Log, _rig.Manager, _rig.Scheduler, _rig.TypeWriter);
 
     [Fact]
-    public void The_scene_table_has_21_completable_steps_that_fit_the_default_ranges()
+    public void The_scene_table_has_21_steps_that_fit_the_default_ranges()
     {
-        _rig.Manager.data = MissionTable.CreateList();
+        // Without the city's mission objects every step is ended by hand; the scene's own check covers the objects.
+        _rig.Manager.data = MissionTable.CreateListEndedByHand();
         Assert.Equal(21, _rig.Manager.data.Count);
         Assert.Equal(0, Run());
         Assert.Equal(0, _world.Logs.Count(LogLevel.Error));

@@ -151,4 +151,86 @@ public class SettingsFilesTests
             Directory.Delete(dir, true);
         }
     }
+
+    [Fact]
+    public async Task A_folder_where_a_settings_or_remote_file_belongs_gives_one_warning_naming_it_and_defaults()
+    {
+        var dir = Directory.CreateTempSubdirectory("folders-").FullName;
+        try
+        {
+            var shipped = Path.Combine(dir, "shipped.json");
+            var user = Path.Combine(dir, "user.json");
+            File.WriteAllText(shipped, "{ \"InterDelay\": \"5\" }");
+            Directory.CreateDirectory(user);
+
+            var problems = new List<string>();
+            var settings = SettingsFile.Load(Path.Combine(dir, "shipped-settings"), user, problems);
+            Assert.Equal(new GameSettings().InterstitialUnitId, settings.InterstitialUnitId);
+            Assert.Contains(problems, p => p.Contains(user) && p.Contains("is a folder"));
+
+            Directory.CreateDirectory(Path.Combine(dir, "settings-as-folder"));
+            problems.Clear();
+            SettingsFile.Load(Path.Combine(dir, "settings-as-folder"), null, problems);
+            Assert.Equal(new[] { $"Settings: '{Path.Combine(dir, "settings-as-folder")}' is a folder, not a file; the built-in defaults are used." }, problems);
+
+            problems.Clear();
+            Assert.Empty(RemoteConfigFile.Read(user, problems));
+            Assert.Equal(new[] { $"Remote configuration: '{user}' is a folder, not a file; every key reads its default." }, problems);
+
+            var world = new Support.AdsWorld();
+            var sdk = new FileRemoteConfigSdk(world.Loop.MainThread, world.Loop.Log, shipped, user);
+            sdk.Initialize();
+            await sdk.PendingFetch!;
+            world.Step();
+            Assert.Equal("5", sdk.GetValue("InterDelay", "0"));
+            Assert.True(world.Logs.ContainsPart($"'{user}' is a folder"));
+            Assert.True(Directory.Exists(user));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void A_journal_on_a_full_disk_drops_its_lines_with_one_warning_and_closes_without_throwing()
+    {
+        // /dev/full refuses every write with "no space left on device".
+        if (!File.Exists("/dev/full")) return;
+        var problems = new List<string>();
+        var journal = new AnalyticsJournal("/dev/full", p => { lock (problems) problems.Add(p); });
+        for (var i = 0; i < 50; i++) journal.Append("{\"line\": " + i + ", \"pad\": \"" + new string('x', 200) + "\"}");
+        Assert.True(journal.Flush(TimeSpan.FromSeconds(10)));
+        journal.Dispose();
+        Assert.True(journal.LinesDropped > 0);
+        lock (problems) Assert.Single(problems);
+        Assert.Contains("dropped", problems[0]);
+    }
+
+    [Fact]
+    public void The_journal_rotates_at_its_size_and_keeps_one_older_file()
+    {
+        var dir = Directory.CreateTempSubdirectory("rotate-").FullName;
+        try
+        {
+            var path = Path.Combine(dir, AnalyticsJournal.FileName);
+            using (var journal = new AnalyticsJournal(path, maxBytes: 1000))
+            {
+                for (var i = 0; i < 100; i++) journal.Append("{\"n\": " + i.ToString("D3") + ", \"pad\": \"" + new string('x', 80) + "\"}");
+                Assert.True(journal.Flush(TimeSpan.FromSeconds(10)));
+                Assert.Equal(100, journal.LinesWritten);
+            }
+            Assert.Equal(new[] { path, path + ".1" }, Directory.GetFiles(dir).Order().ToArray());
+            Assert.True(new FileInfo(path).Length <= 1000);
+            Assert.True(new FileInfo(path + ".1").Length <= 1000);
+            var newest = File.ReadAllLines(path);
+            Assert.EndsWith("\"n\": 099, ", newest[^1][..(newest[^1].IndexOf("\"pad", StringComparison.Ordinal))]);
+            var older = File.ReadAllLines(path + ".1");
+            Assert.Contains("\"n\": " + (100 - newest.Length - 1).ToString("D3"), older[^1]);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
 }

@@ -10,6 +10,8 @@ public static class GameLayers
     public const int Buildings = 7;
     public const int Player = 8;
     public const int Avatars = 9;
+    public const int Vehicles = 12;
+    public const int Enemies = 10;
 
     /// <summary>What the hero can stand on: the ground, pavements and roofs.</summary>
     public static LayerMask Walkable => LayerMask.FromLayers(Ground, Buildings);

@@ -1,14 +1,19 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Game.Scenes.GameScene.City;
+using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Emotes;
 using SkylineWarden.Game.Scenes.GameScene.Flight;
 using SkylineWarden.Game.Scenes.GameScene.Interface;
 using SkylineWarden.Game.Scenes.GameScene.Seats;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
+using SkylineWarden.Game.Scenes.GameScene.Navigation;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
+using SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
+using SkylineWarden.Game.Scenes.GameScene.Vehicles;
+using SkylineWarden.Game.Scenes.GameScene.World;
 
 namespace SkylineWarden.Game.Scenes.GameScene;
 
@@ -28,6 +33,7 @@ public static class GameSceneBuilder
     public static (GameSceneRefs World, StartOfPlayRefs Play) BuildAll(Scene scene)
     {
         var world = BuildWorld(scene);
+        var objects = MissionObjectsBuilder.Build(scene, world);
         var play = StartOfPlayBuilder.Build(scene, new StartOfPlaySetup
         {
             PlayerRig = world.PlayerRig,
@@ -39,6 +45,8 @@ public static class GameSceneBuilder
             IsMultiplayer = true,
             AiCount = LobbyPlayers,
             AvatarTemplates = AvatarTemplateBuilder.Build(scene, LobbyPlayers),
+            Missions = objects.Missions,
+            Navigation = world.OpenWorld!.Compass,
         });
         return (world, play);
     }
@@ -48,19 +56,23 @@ public static class GameSceneBuilder
     {
         Lighting(scene.Loop.Render.Settings);
         var city = CityBuilder.Build(scene);
+        var navigation = NavigationBuilder.Build(scene, city);
         var hero = HeroRigBuilder.Build(scene, city.LobbySpawnPoint);
         hero.Movement.respawnPoint = city.GameSpawnPoint;
         var cameraRig = CameraRigBuilder.Build(scene, hero.Object.Transform);
         var hud = HudBuilder.Build(scene);
         HeroRigBuilder.Wire(hero, hud);
         FlightBuilder.Build(scene, hero, hud);
-        EmotesBuilder.Build(scene, hero, hud);
+        var emotes = EmotesBuilder.Build(scene, hero, hud);
         SeatsBuilder.Build(scene);
         FpsLabelBuilder.Build(scene, hud);
         var sound = SoundBuilder.Build(scene);
-        var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound);
+        var combat = CombatBuilder.Build(scene, hero, hud.Canvas);
+        var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat, Navigation = navigation, Emotes = emotes };
         GameSceneCheck.Run(refs, scene.Loop.Log);
-        return refs;
+        var openWorld = OpenWorldBuilder.Build(scene, refs);
+        var vehicles = VehiclesBuilder.Build(scene, refs, openWorld);
+        return refs with { OpenWorld = openWorld, Vehicles = vehicles };
     }
 
     private static void Lighting(RenderSettings settings)

@@ -33,6 +33,7 @@ public static class GameSceneCheck
         Need(missing, refs.MainCamera.Object.Tag == GameTags.MainCamera, "the main camera's tag");
         Need(missing, refs.PlayerRig.Tag == GameTags.Player, "the hero's tag");
         CheckSound(refs.Sound, missing);
+        Combat.CombatCheck.Run(refs.PlayerRig.Scene, missing);
         foreach (var m in missing) log.Warning("GameScene wiring: {0} is not set.", m);
         return missing.Count;
     }

@@ -6,8 +6,13 @@ using SkylineWarden.Game.Content.Humanoid;
 using SkylineWarden.Game.Cameras;
 using SkylineWarden.Game.Sound;
 using SkylineWarden.Game.Scenes.GameScene.City;
+using SkylineWarden.Game.Scenes.GameScene.Emotes;
+using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
+using SkylineWarden.Game.Scenes.GameScene.Navigation;
+using SkylineWarden.Game.Scenes.GameScene.Vehicles;
+using SkylineWarden.Game.Scenes.GameScene.World;
 
 namespace SkylineWarden.Game.Scenes.GameScene;
 
@@ -20,6 +25,21 @@ public sealed record GameSceneRefs(
     CityRefs City,
     SoundManager Sound)
 {
+    /// <summary>Health, shared effects and enemies.</summary>
+    public CombatRefs Combat { get; init; } = null!;
+
+    /// <summary>The walkable surfaces of the city and of the lobby plaza.</summary>
+    public NavigationRefs Navigation { get; init; } = null!;
+
+    /// <summary>The open-world registry and the vehicle switch, built on top of the rest.</summary>
+    public OpenWorldRefs? OpenWorld { get; init; }
+
+    /// <summary>The emote controls and the hero's emote behaviour.</summary>
+    public EmotesRefs? Emotes { get; init; }
+
+    /// <summary>The open world's vehicles, the driving camera and the driving controls.</summary>
+    public VehiclesRefs? Vehicles { get; init; }
+
     public SceneObject PlayerRig => Hero.Object;
 
     public HumanoidModel HeroModel => Hero.Model;

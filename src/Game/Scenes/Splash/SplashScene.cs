@@ -2,6 +2,7 @@ using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Flow;
+using SkylineWarden.Game.Interface;
 using SkylineWarden.Game.Scenes.MenuKit;
 
 namespace SkylineWarden.Game.Scenes.Splash;
@@ -19,7 +20,6 @@ public static class SplashScene
 
     public static void Build(Scene scene, FlowContext context)
     {
-        _ = context;
         var theme = MenuTheme.Night(Gold);
         var canvas = Ui.Canvas(scene, "Canvas");
         SkylineBackdrop.Build(canvas, theme, 0);
@@ -44,5 +44,6 @@ public static class SplashScene
         loader.loadingParent = holder;
         flow.Add<SplashScript>();
         flow.Add<SetDataOnGameOpen>();
+        if (context.Platform != null) flow.Add<NeverSleepInvoker>().Application = context.Platform.Application;
     }
 }

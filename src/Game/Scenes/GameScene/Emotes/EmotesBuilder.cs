@@ -9,14 +9,14 @@ using SkylineWarden.Game.Scenes.GameScene.Hud;
 namespace SkylineWarden.Game.Scenes.GameScene.Emotes;
 
 /// <summary>
-/// The emote controls: an EMOTES button beside the move stick (T) that opens a panel of the six emotes
+/// The emote controls: an EMOTES button beside the move stick (T) that opens a strip of the six emotes
 /// (keys 1 to 6) with a close button (T again), and the emote behaviour on the hero the buttons call.
 /// </summary>
 public static class EmotesBuilder
 {
     private static readonly (string Label, Key Key)[] Buttons =
     {
-        ("SALSA", Key.Digit1), ("BREAK DANCE", Key.Digit2), ("MOONWALK", Key.Digit3),
+        ("SALSA", Key.Digit1), ("BREAK DANCE", Key.Digit2), ("MOON WALK", Key.Digit3),
         ("MMA KICK", Key.Digit4), ("HELLO", Key.Digit5), ("MAGIC RECOVERY", Key.Digit6),
     };
 
@@ -29,12 +29,15 @@ public static class EmotesBuilder
         var emotes = hero.Object.Add<EmotesPlay>();
         emotes.anim = hero.Animator;
 
-        var open = Ui.Button(hud.Canvas, "EmotesButton", Placement.At(Alignment.BottomLeft, 460f, 100f, 220f, 84f), "EMOTES",
+        // One group with the on-foot controls, which the open world also hides while driving.
+        var group = Ui.Create(hud.OnFootControls.Get<RectTransform>()!, "EmoteControls", Placement.Fill());
+        var open = Ui.Button(group, "EmotesButton", Placement.At(Alignment.BottomLeft, 460f, 100f, 220f, 84f), "EMOTES",
             new Color(0.1f, 0.14f, 0.22f, 0.72f), Key.T, 32f, HudBuilder.Accent);
-        var panel = Ui.Panel(hud.Canvas, "EmotesPanel", Placement.At(Alignment.BottomLeft, 460f, 100f, 760f, 330f), PanelColor);
-        Ui.Text(panel, "Title", Placement.Rect(24f, 14f, 400f, 44f), "EMOTES", 32f, HudBuilder.Accent, Alignment.Left);
-        var close = Ui.Button(panel, "CloseButton", Placement.At(Alignment.TopRight, 14f, 12f, 150f, 56f), "CLOSE",
-            new Color(0.3f, 0.14f, 0.14f, 0.95f), Key.T, 26f);
+        // One low strip, so the panel never hides the dancing hero.
+        var panel = Ui.Panel(group, "EmotesPanel", Placement.At(Alignment.BottomLeft, 450f, 70f, 900f, 176f), PanelColor);
+        Ui.Text(panel, "Title", Placement.Rect(20f, 8f, 400f, 40f), "EMOTES", 28f, HudBuilder.Accent, Alignment.Left);
+        var close = Ui.Button(panel, "CloseButton", Placement.At(Alignment.TopRight, 12f, 8f, 140f, 44f), "CLOSE",
+            new Color(0.3f, 0.14f, 0.14f, 0.95f), Key.T, 24f);
         close.Clicked.AddSceneListener(emotes, emotes.CloseEmotes);
         open.Clicked.AddSceneListener(emotes, emotes.OpenEmotes);
 
@@ -42,10 +45,8 @@ public static class EmotesBuilder
         var list = new Button[Buttons.Length];
         for (var i = 0; i < Buttons.Length; i++)
         {
-            var col = i % 3;
-            var row = i / 3;
-            var b = Ui.Button(panel, EmoteClips.Names[i] + "Button", Placement.Rect(24f + col * 244f, 80f + row * 120f, 224f, 104f),
-                Buttons[i].Label, EmoteColor, Buttons[i].Key, 28f);
+            var b = Ui.Button(panel, EmoteClips.Names[i] + "Button", Placement.Rect(16f + i * 146f, 62f, 136f, 100f),
+                Buttons[i].Label, EmoteColor, Buttons[i].Key, 21f);
             b.Clicked.AddSceneListener(emotes, actions[i]);
             list[i] = b;
         }
@@ -53,6 +54,6 @@ public static class EmotesBuilder
 
         emotes.emotesPanel = panel.Object;
         emotes.openButton = open.Object;
-        return new EmotesRefs(emotes, open, panel.Object, close, list);
+        return new EmotesRefs(emotes, group.Object, open, panel.Object, close, list);
     }
 }

@@ -7,7 +7,7 @@ namespace SkylineWarden.Game.Scenes.GameScene.Hud;
 
 /// <summary>
 /// The play HUD: the move joystick bottom left (WASD and arrows drive it too), the round jump button
-/// bottom right on Space, a line of control hints, and the hidden respawn panel shown after death.
+/// bottom right on Space (both in the on-foot controls group, hidden while driving), a line of control hints, and the hidden respawn panel shown after death.
 /// </summary>
 public static class HudBuilder
 {
@@ -16,9 +16,10 @@ public static class HudBuilder
     public static HudRefs Build(Scene scene)
     {
         var canvas = Ui.Canvas(scene, "HUD Canvas", sortOrder: 10);
-        var stick = Ui.Joystick(canvas, "MoveJoystick", Placement.At(Alignment.BottomLeft, 90f, 90f, 330f, 330f),
+        var onFoot = Ui.Create(canvas, "OnFootControls", Placement.Fill());
+        var stick = Ui.Joystick(onFoot, "MoveJoystick", Placement.At(Alignment.BottomLeft, 90f, 90f, 330f, 330f),
             new Color(1f, 1f, 1f, 0.22f), new Color(1f, 1f, 1f, 0.75f));
-        var jump = Ui.Button(canvas, "JumpButton", Placement.At(Alignment.BottomRight, 110f, 120f, 230f, 230f), "JUMP",
+        var jump = Ui.Button(onFoot, "JumpButton", Placement.At(Alignment.BottomRight, 110f, 120f, 230f, 230f), "JUMP",
             new Color(0.1f, 0.14f, 0.22f, 0.72f), Key.Space, 44f, Accent);
         if (jump.TargetGraphic is Image round)
         {
@@ -28,7 +29,7 @@ public static class HudBuilder
         Ui.Text(canvas, "ControlsHint", Placement.At(Alignment.TopLeft, 40f, 30f, 900f, 50f),
             "WASD: move    SPACE: jump    DRAG: look", 30f, new Color(1f, 1f, 1f, 0.75f), Alignment.Left);
         var (panel, respawn) = RespawnPanel(canvas);
-        return new HudRefs(canvas, stick, jump, panel, respawn);
+        return new HudRefs(canvas, stick, jump, panel, respawn, onFoot.Object);
     }
 
     private static (SceneObject Panel, Button Respawn) RespawnPanel(Canvas canvas)

@@ -8,8 +8,8 @@ public static class SeatLayout
 {
     public static readonly (float X, float Z, float Yaw, bool Bed)[] City =
     {
-        // On the east pavement of the main street, just ahead of the game spawn, facing the street.
-        (7.6f, -14f, -90f, false),
+        // On the east pavement of the main street, just behind the game spawn, facing the street.
+        (7.6f, -21f, -90f, false),
         (7.6f, -26f, -90f, false),
         // Along the park's paths.
         (25.2f, 30f, -90f, false),
@@ -19,5 +19,12 @@ public static class SeatLayout
         // Day beds on the park lawn.
         (13.5f, 29.5f, 90f, true),
         (32f, 33.5f, 180f, true),
+    };
+
+    /// <summary>Beside the home base on the pavement east of it, as offsets from its centre: a bench facing the pad and a bed.</summary>
+    public static readonly (float X, float Z, float Yaw, bool Bed)[] HomeBase =
+    {
+        (7.4f, 4f, -90f, false),
+        (7.5f, -4f, 0f, true),
     };
 }

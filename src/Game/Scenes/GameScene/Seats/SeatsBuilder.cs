@@ -6,12 +6,13 @@ using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Content.Animation;
 using SkylineWarden.Game.Scenes.GameScene.City;
+using SkylineWarden.Game.Scenes.GameScene.World;
 using SkylineWarden.Game.Seats;
 
 namespace SkylineWarden.Game.Scenes.GameScene.Seats;
 
 /// <summary>
-/// Benches and beds from <see cref="SeatLayout"/>: a solid body to stand on, a trigger volume in front
+/// Benches and beds from <see cref="SeatLayout"/>, in the city and beside the home base: a solid body to stand on, a trigger volume in front
 /// of the seat (over the bed) holding the seat behaviour, and the point the hero is put at. A bench's
 /// sit point is where the seated hero's feet go, so the sitting clip lowers the hips onto the seat; a
 /// bed's lies on the mattress.
@@ -26,17 +27,23 @@ public static class SeatsBuilder
     private static readonly Color Sheet = new(0.9f, 0.92f, 0.95f);
     private static readonly Color Blanket = new(0.2f, 0.42f, 0.7f);
 
-    public static List<ChairSit> Build(Scene scene) => Build(scene, SeatLayout.City, CityLayout.CurbHeight);
-
-    public static List<ChairSit> Build(Scene scene, (float X, float Z, float Yaw, bool Bed)[] seats, float floor)
+    /// <summary>The city's seats, then the home base's.</summary>
+    public static List<ChairSit> Build(Scene scene)
     {
-        var built = new List<ChairSit>(seats.Length);
+        var built = new List<ChairSit>();
+        Build(scene, SeatLayout.City, new Vector3(0f, CityLayout.CurbHeight, 0f), built);
+        var home = OpenWorldLayout.HomeBase;
+        Build(scene, SeatLayout.HomeBase, new Vector3(home.X, CityLayout.CurbHeight, home.Z), built);
+        return built;
+    }
+
+    public static void Build(Scene scene, (float X, float Z, float Yaw, bool Bed)[] seats, Vector3 origin, List<ChairSit> built)
+    {
         foreach (var (x, z, yaw, bed) in seats)
         {
-            var at = new Vector3(x, floor, z);
+            var at = origin + new Vector3(x, 0f, z);
             built.Add(bed ? Bed(scene, at, yaw) : Bench(scene, at, yaw));
         }
-        return built;
     }
 
     /// <summary>A bench whose seated hero faces <paramref name="yaw"/>; the seat's front edge is at <paramref name="at"/>.</summary>

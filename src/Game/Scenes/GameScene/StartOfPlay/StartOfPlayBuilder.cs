@@ -3,7 +3,7 @@ using SkylineWarden.Engine.Core;
 using SkylineWarden.Game.Flow;
 using SkylineWarden.Game.Lobby;
 using SkylineWarden.Game.Missions;
-using SkylineWarden.Platform.HudNavigation;
+using SkylineWarden.Platform.CompassMinimap;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
 using SkylineWarden.Game.Scenes.GameScene.Missions;
 
@@ -36,10 +36,10 @@ public static class StartOfPlayBuilder
         missions.Mission_UI_Panel = hud.MissionPanel;
         missions.AfterMissions = hud.AfterMissions;
         missions.TalkAudioSource = setup.TalkSource ?? TalkSource(scene);
-        missions.data = setup.Missions ?? MissionTable.CreateList();
+        missions.data = setup.Missions ?? MissionTable.CreateListEndedByHand();
 
         var lobby = LobbyBuilder.Build(scene, setup.Timings);
-        var navigation = setup.Navigation ?? scene.Create("HudNavigation").Add<HudNavigator>();
+        var navigation = setup.Navigation ?? scene.Create("CompassMinimap").Add<CompassHud>();
         navigation.PlayerCamera ??= setup.MainCamera;
         if (navigation.PlayerTransform == null && setup.PlayerRig.Transform.ChildCount > 0)
         {

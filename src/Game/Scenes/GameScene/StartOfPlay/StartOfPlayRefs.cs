@@ -2,7 +2,7 @@ using SkylineWarden.Engine.Core;
 using SkylineWarden.Game.Flow;
 using SkylineWarden.Game.Lobby;
 using SkylineWarden.Game.Missions;
-using SkylineWarden.Platform.HudNavigation;
+using SkylineWarden.Platform.CompassMinimap;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
 using SkylineWarden.Game.Scenes.GameScene.Missions;
 
@@ -15,7 +15,7 @@ public sealed record StartOfPlayRefs(
     MissionAssignPoint MissionAssignPoint,
     TypeWriter TypeWriter,
     AIManager AIManager,
-    HudNavigator Navigation,
+    CompassHud Navigation,
     MissionHudRefs Hud,
     LobbyRefs Lobby,
     IReadOnlyList<SceneObject> AvatarTemplates);

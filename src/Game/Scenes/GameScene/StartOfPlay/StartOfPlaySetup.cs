@@ -5,7 +5,7 @@ using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Cameras;
 using SkylineWarden.Game.Missions;
-using SkylineWarden.Platform.HudNavigation;
+using SkylineWarden.Platform.CompassMinimap;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
 
 namespace SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
@@ -33,7 +33,7 @@ public sealed record StartOfPlaySetup
     public AudioSource? TalkSource { get; init; }
 
     /// <summary>The HUD navigation; when empty, one is made.</summary>
-    public HudNavigator? Navigation { get; init; }
+    public CompassHud? Navigation { get; init; }
 
     /// <summary>Lobby mode; false starts play straight away through the game path.</summary>
     public bool IsMultiplayer { get; init; } = true;

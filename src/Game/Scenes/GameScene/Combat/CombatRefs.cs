@@ -1,0 +1,7 @@
+using SkylineWarden.Engine.UI;
+using SkylineWarden.Game.Combat;
+
+namespace SkylineWarden.Game.Scenes.GameScene.Combat;
+
+/// <summary>What the combat builder made: the shared effects, the hero's health with its bar and its detection.</summary>
+public sealed record CombatRefs(VFXManager Effects, HealthSystem HeroHealth, Image HeroHealthBar, PlayerObjsDetection HeroDetection);
