@@ -22,6 +22,28 @@ public static class QuickRun
         }
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "GameScene frame: {0:0.000} ms ({1} objects, {2} colliders; hero at {3})", best * 1000, loop.Scene.Objects.Count, loop.Physics.ColliderCount, loop.Scene.FindWithTag("Player")!.Transform.Position));
+        MissionObjects(output);
         return 0;
+    }
+
+    /// <summary>The frame with every mission object of the tutorial in play, and what it allocates once warm.</summary>
+    private static void MissionObjects(TextWriter output)
+    {
+        var bench = new MissionObjectsFrameBenchmark();
+        bench.Setup();
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < 1.5) bench.Frame();
+        var best = double.MaxValue;
+        for (var round = 0; round < 5; round++)
+        {
+            var sw = Stopwatch.StartNew();
+            for (var i = 0; i < 240; i++) bench.Frame();
+            best = Math.Min(best, sw.Elapsed.TotalSeconds / 240);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 600; i++) bench.Frame();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "GameScene frame with the tutorial's mission objects in play: {0:0.000} ms (goal under 0.2 ms), {1} B over 600 frames (goal 0)", best * 1000, bytes));
     }
 }

@@ -8,6 +8,7 @@ using SkylineWarden.Game.MissionObjects;
 using SkylineWarden.Game.Missions;
 using SkylineWarden.Game.Sound;
 using SkylineWarden.Game.Vehicles;
+using SkylineWarden.Game.Weapons;
 using SkylineWarden.Game.World;
 using SkylineWarden.Platform.Cars;
 
@@ -36,6 +37,8 @@ public static class GameProcessState
         EventsManager.ClearAll();
         VFXManager.instance = null;
         PlayerObjsDetection.instance = null;
+        ShieldThrowers.instance = null;
+        RigPass.instance = null;
         TouchDragInput.ResetAll();
         MediationHandler.ResetForNewRun();
         AppOpenAdManager.ResetForNewRun();
@@ -61,6 +64,8 @@ public static class GameProcessState
         h.Add(SoundManager.instance != null);
         h.Add(VFXManager.instance != null);
         h.Add(PlayerObjsDetection.instance != null);
+        h.Add(ShieldThrowers.instance != null);
+        h.Add(RigPass.instance != null);
         h.Add(TouchDragInput.XAxisValue);
         h.Add(TouchDragInput.YAxisValue);
         h.Add(TouchDragInput.ListenerCount);

@@ -1,5 +1,6 @@
 using SkylineWarden.Desktop.Fixtures;
 using SkylineWarden.Desktop.Tests.Support;
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.UI;
 

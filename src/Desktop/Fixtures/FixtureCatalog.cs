@@ -6,7 +6,7 @@ namespace SkylineWarden.Desktop.Fixtures;
 /// <summary>Small scenes for the window tests and the renderer benchmark, started with --fixture NAME.</summary>
 public static class FixtureCatalog
 {
-    private static readonly (string Name, Action<Scene> Build)[] All =
+    private static readonly (string Name, Action<Scene> Build)[] All = new (string, Action<Scene>)[]
     {
         ("empty", EmptyFixture.Build),
         ("showcase", ShowcaseFixture.Build),
@@ -16,7 +16,7 @@ public static class FixtureCatalog
         (AdShowcaseFixture.BannersName, AdShowcaseFixture.BuildBanners),
         ("primitives-200", s => PrimitivesFixture.Build(s, 200)),
         ("primitives-2000", s => PrimitivesFixture.Build(s, 2000)),
-    };
+    }.Concat(MissionStepFixture.All()).ToArray();
 
     public static IEnumerable<string> Names => All.Select(f => f.Name);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkylineWarden.Engine.Audio;
 using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.Input;
 using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.UI;

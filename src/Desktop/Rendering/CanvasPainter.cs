@@ -4,7 +4,7 @@ using Raylib_cs;
 using SkylineWarden.Engine.Input;
 using SkylineWarden.Engine.UI;
 using Color = Raylib_cs.Color;
-using EngineColor = SkylineWarden.Engine.UI.Color;
+using EngineColor = SkylineWarden.Engine.Graphics.Color;
 using Image = SkylineWarden.Engine.UI.Image;
 using Rect = SkylineWarden.Engine.UI.Rect;
 

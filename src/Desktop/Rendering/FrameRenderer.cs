@@ -2,7 +2,7 @@ using Raylib_cs;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Diagnostics;
 using SkylineWarden.Engine.Rendering;
-using EngineColor = SkylineWarden.Engine.UI.Color;
+using EngineColor = SkylineWarden.Engine.Graphics.Color;
 
 namespace SkylineWarden.Desktop.Rendering;
 

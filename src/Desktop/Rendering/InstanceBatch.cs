@@ -1,6 +1,6 @@
 using System.Numerics;
 using EngineMesh = SkylineWarden.Engine.Rendering.Mesh;
-using EngineTexture = SkylineWarden.Engine.UI.Texture;
+using EngineTexture = SkylineWarden.Engine.Graphics.Texture;
 
 namespace SkylineWarden.Desktop.Rendering;
 

@@ -1,6 +1,6 @@
 using Raylib_cs;
 using EngineMesh = SkylineWarden.Engine.Rendering.Mesh;
-using EngineColor = SkylineWarden.Engine.UI.Color;
+using EngineColor = SkylineWarden.Engine.Graphics.Color;
 
 namespace SkylineWarden.Desktop.Rendering;
 

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using EngineTexture = SkylineWarden.Engine.UI.Texture;
+using EngineTexture = SkylineWarden.Engine.Graphics.Texture;
 
 namespace SkylineWarden.Desktop.Rendering;
 

@@ -10,12 +10,14 @@ public sealed class Scene
 {
     private readonly List<SceneObject> _objects = new();
     private readonly List<SceneObject> _destroyQueue = new();
-    private readonly List<Component> _componentDestroyQueue = new();
+    private readonly List<(Component Component, double At)> _componentDestroyQueue = new();
     private readonly List<SceneObject> _subtree = new();
     private long _serial;
     private bool _objectsRemoved;
 
     internal Scene(EngineLoop loop) => Loop = loop;
+
+    internal TagIndex Tags { get; } = new();
 
     public EngineLoop Loop { get; }
 
@@ -72,26 +74,39 @@ public sealed class Scene
                 }
                 break;
             case Component c when c.IsAlive:
-                if (!_componentDestroyQueue.Contains(c)) _componentDestroyQueue.Add(c);
+                var when = Loop.Time.NowPrecise + Math.Max(0f, delay);
+                for (var i = 0; i < _componentDestroyQueue.Count; i++)
+                {
+                    if (_componentDestroyQueue[i].Component != c) continue;
+                    if (when < _componentDestroyQueue[i].At) _componentDestroyQueue[i] = (c, when);
+                    return;
+                }
+                _componentDestroyQueue.Add((c, when));
                 break;
         }
     }
 
+    /// <summary>The first active object with the tag, in creation order.</summary>
     public SceneObject? FindWithTag(string tag)
     {
-        for (var i = 0; i < _objects.Count; i++)
+        var list = tag == SceneObject.Untagged ? _objects : Tags.Get(tag);
+        if (list == null) return null;
+        for (var i = 0; i < list.Count; i++)
         {
-            var o = _objects[i];
+            var o = list[i];
             if (o.IsAlive && o.ActiveInHierarchy && o.Tag == tag) return o;
         }
         return null;
     }
 
+    /// <summary>Every active object with the tag, in creation order.</summary>
     public void FindAllWithTag(string tag, List<SceneObject> results)
     {
-        for (var i = 0; i < _objects.Count; i++)
+        var list = tag == SceneObject.Untagged ? _objects : Tags.Get(tag);
+        if (list == null) return;
+        for (var i = 0; i < list.Count; i++)
         {
-            var o = _objects[i];
+            var o = list[i];
             if (o.IsAlive && o.ActiveInHierarchy && o.Tag == tag) results.Add(o);
         }
     }
@@ -224,8 +239,19 @@ public sealed class Scene
 
     internal void ProcessDestroys()
     {
-        for (var i = 0; i < _componentDestroyQueue.Count; i++) DestroyComponentNow(_componentDestroyQueue[i]);
-        _componentDestroyQueue.Clear();
+        if (_componentDestroyQueue.Count > 0)
+        {
+            var now = Loop.Time.NowPrecise;
+            var write = 0;
+            for (var read = 0; read < _componentDestroyQueue.Count; read++)
+            {
+                var entry = _componentDestroyQueue[read];
+                if (!entry.Component.IsAlive) continue;
+                if (entry.At <= now) DestroyComponentNow(entry.Component);
+                else _componentDestroyQueue[write++] = entry;
+            }
+            _componentDestroyQueue.RemoveRange(write, _componentDestroyQueue.Count - write);
+        }
         if (_destroyQueue.Count > 0)
         {
             var now = Loop.Time.NowPrecise;
@@ -292,6 +318,7 @@ public sealed class Scene
     private void Compact()
     {
         _objectsRemoved = false;
+        Tags.RemoveDead();
         var write = 0;
         for (var read = 0; read < _objects.Count; read++)
         {

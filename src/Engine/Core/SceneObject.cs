@@ -24,7 +24,21 @@ public sealed class SceneObject : IDestroyable
 
     public string Name { get; set; }
 
-    public string Tag { get; set; } = Untagged;
+    private string _tag = Untagged;
+
+    /// <summary>The tag finds by tag look for; the scene keeps an index of it.</summary>
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            value ??= Untagged;
+            if (value == _tag) return;
+            var old = _tag;
+            _tag = value;
+            Scene.Tags.Retag(this, old, value);
+        }
+    }
 
     /// <summary>Physics layer, 0 to 31.</summary>
     public int Layer { get; set; }

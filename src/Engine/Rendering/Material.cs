@@ -1,5 +1,5 @@
 using System.Numerics;
-using SkylineWarden.Engine.UI;
+using SkylineWarden.Engine.Graphics;
 
 namespace SkylineWarden.Engine.Rendering;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using SkylineWarden.Engine.Core;
-using SkylineWarden.Engine.UI;
+using SkylineWarden.Engine.Graphics;
 
 namespace SkylineWarden.Engine.Rendering;
 

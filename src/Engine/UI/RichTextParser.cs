@@ -1,4 +1,5 @@
 using System.Text;
+using SkylineWarden.Engine.Graphics;
 
 namespace SkylineWarden.Engine.UI;
 

@@ -1,4 +1,5 @@
 using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Graphics;
 
 namespace SkylineWarden.Engine.UI;
 

@@ -1,3 +1,5 @@
+using SkylineWarden.Engine.Graphics;
+
 namespace SkylineWarden.Engine.UI;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Tweens;
 using SkylineWarden.Engine.UI;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.UI;
 
 namespace SkylineWarden.Platform.CompassMinimap;

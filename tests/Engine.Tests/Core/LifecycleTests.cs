@@ -116,6 +116,35 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Destroying_a_component_with_a_delay_waits_in_game_time_and_an_earlier_request_wins()
+    {
+        var w = new TestWorld().Empty();
+        var o = w.Scene.Create("o");
+        var late = o.Add<FrameOnly>();
+        var soon = o.Add<FrameOnly>();
+        w.Scene.Destroy(late, 0.5f);
+        w.Scene.Destroy(soon, 0.5f);
+        w.Scene.Destroy(soon, 0.25f);
+        w.Scene.Destroy(soon, 2f);
+        w.Step(15);
+        Assert.True(soon.IsAlive);
+        w.Step(1);
+        Assert.False(soon.IsAlive);
+        Assert.True(late.IsAlive);
+        Assert.Equal(16, late.Frames);
+        w.Step(16);
+        Assert.False(late.IsAlive);
+        Assert.True(o.IsAlive);
+        Assert.Null(o.Get<FrameOnly>());
+
+        var now = o.Add<FrameOnly>();
+        w.Scene.Destroy(now);
+        Assert.True(now.IsAlive);
+        w.Step(1);
+        Assert.False(now.IsAlive);
+    }
+
+    [Fact]
     public void Faulty_behaviour_is_logged_with_its_object_and_switched_off_while_the_frame_goes_on()
     {
         var w = new TestWorld().Empty();
@@ -183,6 +212,38 @@ public class LifecycleTests
         Assert.Same(a, w.Scene.FindWithTag("Player"));
         a.SetActive(false);
         Assert.Same(b, w.Scene.FindWithTag("Player"));
+    }
+
+    [Fact]
+    public void Finds_by_tag_follow_creation_order_not_tagging_order_and_see_retags_copies_and_destruction()
+    {
+        var w = new TestWorld().Empty();
+        var first = w.Scene.Create("first");
+        var second = w.Scene.Create("second");
+        var third = w.Scene.Create("third");
+        third.Tag = "Enemy";
+        second.Tag = "Enemy";
+        first.Tag = "Enemy";
+        var all = new List<SceneObject>();
+        w.Scene.FindAllWithTag("Enemy", all);
+        Assert.Equal(new[] { first, second, third }, all);
+
+        first.Tag = "Player";
+        Assert.Same(second, w.Scene.FindWithTag("Enemy"));
+        Assert.Same(first, w.Scene.FindWithTag("Player"));
+
+        var template = w.Scene.CreateTemplate("template");
+        template.Tag = "Enemy";
+        Assert.Same(second, w.Scene.FindWithTag("Enemy"));
+        var copy = w.Scene.Spawn(template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+        w.Scene.Destroy(second);
+        w.Scene.Destroy(third);
+        w.Step();
+        Assert.Same(copy, w.Scene.FindWithTag("Enemy"));
+        Assert.Null(w.Scene.FindWithTag("Nobody"));
+
+        var plain = w.Scene.Create("plain");
+        Assert.Same(plain, w.Scene.FindWithTag(SceneObject.Untagged));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.Tests.Support;
 using SkylineWarden.Engine.UI;

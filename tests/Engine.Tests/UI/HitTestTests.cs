@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.UI;
 
 namespace SkylineWarden.Engine.Tests.UI;

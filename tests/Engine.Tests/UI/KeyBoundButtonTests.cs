@@ -1,3 +1,4 @@
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.Input;
 using SkylineWarden.Engine.UI;
 

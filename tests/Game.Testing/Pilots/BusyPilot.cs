@@ -27,6 +27,9 @@ public sealed class BusyPilot
 
     public EngineLoop Loop => _loop;
 
+    /// <summary>The host frame the pilot runs through, when it has one.</summary>
+    public HostFrameRunner? Host => _host;
+
     public void RunFrames(int count)
     {
         for (var i = 0; i < count; i++) RunFrame();

@@ -1,4 +1,5 @@
 using SkylineWarden.Engine.Diagnostics;
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.Input;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Ads;

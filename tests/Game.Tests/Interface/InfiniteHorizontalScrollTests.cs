@@ -1,3 +1,4 @@
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Interface;
 using SkylineWarden.Game.Tests.Scenes;

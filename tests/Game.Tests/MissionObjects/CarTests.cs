@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkylineWarden.Engine.Effects;
 using SkylineWarden.Game.MissionObjects;
+using SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 using SkylineWarden.Game.Sound;
 
 namespace SkylineWarden.Game.Tests.MissionObjects;
@@ -33,17 +34,18 @@ public sealed class CarTests : IDisposable
             Assert.InRange(Vector3.Distance(roaming.Transform.Position, target), 0f, roaming.waypointReachDistance);
             seen.Add(roaming.currentWaypointIndex);
         }
-        // 180 m round the park at 15 m/s: two laps and a half in 30 s.
-        Assert.InRange(seen.Count, 9, 12);
+        // 180 m round the park at 10 m/s: a lap and two thirds in 30 s, a waypoint every 36 to 42 m.
+        Assert.Equal(MissionCarBuilder.Speed, roaming.moveSpeed);
+        Assert.InRange(seen.Count, 8, 10);
         for (var i = 1; i < seen.Count; i++) Assert.Equal((seen[i - 1] + 1) % 4, seen[i]);
         Assert.InRange(roaming.Transform.Position.Y, -0.1f, 0.2f);
     }
 
     [Theory]
-    [InlineData(new[] { 50f, 50f }, 100f, false, 2)]
-    [InlineData(new[] { 150f, -80f }, 130f, false, 2)]
-    [InlineData(new[] { -30f }, 200f, false, 1)]
-    [InlineData(new[] { 120f, 80f, 40f }, 0f, true, 2)]
+    [InlineData(new[] { 5f, 5f }, 15f, false, 2)]
+    [InlineData(new[] { 20f, -30f }, 25f, false, 2)]
+    [InlineData(new[] { -30f }, 25f, false, 1)]
+    [InlineData(new[] { 15f, 10f, 5f }, 0f, true, 2)]
     [InlineData(new[] { 500f }, 0f, true, 1)]
     public void Hits_take_hit_points_within_zero_and_the_maximum_and_a_wreck_takes_no_more(float[] hits, float left, bool wrecked, int hitSounds)
     {
@@ -91,6 +93,24 @@ public sealed class CarTests : IDisposable
         var forward = roaming.Transform.Forward;
         Assert.Equal(1f, forward.Z, 3);
         Assert.False(float.IsNaN(roaming.Transform.Rotation.W));
+    }
+
+    [Fact]
+    public void While_the_car_step_runs_the_guide_line_points_at_the_car_and_it_goes_when_the_step_is_done()
+    {
+        var car = StartCar();
+        var guide = _stage.World.Scene.FindFirst<SetPlayerIndecateLIneRenderer>(includeInactive: true)!;
+        _stage.World.Step(3);
+        Assert.True(guide.Object.ActiveSelf);
+        Assert.Same(car.Transform, guide.targetPoint);
+        var line = guide.Get<LineRenderer>()!;
+        Assert.True(Vector3.Distance(car.Transform.Position + Vector3.UnitY, line.GetPoint(1)) < 0.5f);
+
+        car.TakeDamage(car.maxHealth);
+        _stage.World.Step();
+        Assert.False(guide.Object.ActiveSelf);
+        _stage.World.RunFor(3f);
+        Assert.DoesNotContain(_stage.World.Logs.Entries, e => e.Message.Contains("won't draw", StringComparison.Ordinal));
     }
 
     [Fact]

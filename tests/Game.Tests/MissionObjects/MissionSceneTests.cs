@@ -17,7 +17,7 @@ public sealed class MissionSceneTests : IDisposable
         var data = _stage.Play.MissionManager.data;
         var contents = new Engine.Core.SceneObject[data.Count];
         for (var i = 0; i < data.Count; i++) contents[i] = data[i].MissionObject!;
-        return new MissionObjectsRefs(data, contents, _stage.Hud(), _stage.Hero.Get<PlayerPickup>()!);
+        return new MissionObjectsRefs(data, contents, _stage.Hud(), _stage.Hero.Get<PlayerPickup>()!, _stage.World.Scene.FindFirst<SetPlayerIndecateLIneRenderer>(true)!);
     }
 
     [Fact]
@@ -44,6 +44,25 @@ public sealed class MissionSceneTests : IDisposable
             var kinds = MissionTable.Steps.Skip(start).Take(end - start + 1).Select(s => s.Kind).Distinct().Count();
             Assert.True(kinds >= 3, $"group {start}-{end} has {kinds} kinds");
         }
+    }
+
+    [Fact]
+    public void The_compass_shows_the_running_steps_marks_and_a_finished_steps_marks_go_away()
+    {
+        var compass = _stage.Refs.OpenWorld!.Compass;
+        var before = compass.Markers.Count;
+        var content = _stage.Start(2);
+        var marks = new List<SkylineWarden.Platform.CompassMinimap.CompassMarker>();
+        content.GetAllInChildren(marks);
+        Assert.NotEmpty(marks);
+        Assert.All(marks, m => Assert.Contains(m, compass.Markers));
+
+        _stage.Play.MissionManager.MoveToMextMission(2);
+        _stage.World.Step();
+        Assert.All(marks, m => Assert.DoesNotContain(m, compass.Markers));
+        _stage.World.RunFor(0.6f);
+        Assert.True(compass.Markers.Count > before);
+        Assert.Contains(compass.Markers, m => m.Transform.IsChildOf(_stage.Play.MissionManager.data[3].MissionObject!.Transform));
     }
 
     public static TheoryData<string, Action<MissionObjectsRefs>, string> Faults => new()

@@ -50,6 +50,14 @@ public sealed class MissionStage : IDisposable
 
     public static void ResetStatics() => GameProcessState.Reset();
 
+    /// <summary>Waits for the lobby to fill, joins the game and waits for the first briefing, as a player does.</summary>
+    public void JoinGame()
+    {
+        if (!World.RunUntil(() => Play.Lobby.JoinGamePanel.ActiveInHierarchy, 40f)) throw new InvalidOperationException("the lobby never filled");
+        Press(Game.Scenes.GameScene.Lobby.LobbyBuilder.JoinKey);
+        if (!World.RunUntil(() => Play.Hud.MissionPanel.ActiveSelf, 12f)) throw new InvalidOperationException("no briefing after joining");
+    }
+
     /// <summary>Starts a step as the scheduler would at the start of its group.</summary>
     public SceneObject Start(int step, int frames = 1)
     {

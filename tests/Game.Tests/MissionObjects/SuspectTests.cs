@@ -41,6 +41,9 @@ public sealed class SuspectTests : IDisposable
     {
         var suspects = StartSuspects();
         Assert.Equal(3, suspects.Count);
+        // Nobody has named the hero's model in the registry yet: no target, and nothing thrown for it.
+        Assert.All(suspects, s => Assert.Null(s.player));
+        _stage.World.RunFor(2f);
         Assert.Same(_stage.In<SuspectCounter>(Step), SuspectCounter.instance);
         suspects[0].TakeDamage(20f);
         suspects[1].TakeDamage(20f);

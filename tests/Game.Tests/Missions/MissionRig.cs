@@ -1,5 +1,6 @@
 using SkylineWarden.Engine.Audio;
 using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Missions;
 

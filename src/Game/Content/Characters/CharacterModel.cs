@@ -10,7 +10,7 @@ namespace SkylineWarden.Game.Content.Characters;
 /// </summary>
 public static class CharacterModel
 {
-    private static readonly Engine.UI.Color Hair = new(0.12f, 0.09f, 0.07f);
+    private static readonly Engine.Graphics.Color Hair = new(0.12f, 0.09f, 0.07f);
 
     public static HumanoidModel Build(Scene scene, CharacterLook look, Transform? parent, string? name = null)
     {
@@ -22,7 +22,7 @@ public static class CharacterModel
             Hair = Hair,
             Boots = look.Trim,
             Emblem = look.Trim,
-            Cape = look.Cape ?? Engine.UI.Color.Clear,
+            Cape = look.Cape ?? Engine.Graphics.Color.Clear,
             Height = HumanoidBuilder.ReferenceHeight * look.Height,
             Bulk = look.Bulk,
         };

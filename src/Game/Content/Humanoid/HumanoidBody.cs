@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkylineWarden.Engine.Animation;
 using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.UI;
 

@@ -13,6 +13,7 @@ using SkylineWarden.Game.Scenes.GameScene.Hud;
 using SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
 using SkylineWarden.Game.Scenes.GameScene.Vehicles;
+using SkylineWarden.Game.Scenes.GameScene.Weapons;
 using SkylineWarden.Game.Scenes.GameScene.World;
 
 namespace SkylineWarden.Game.Scenes.GameScene;
@@ -29,12 +30,12 @@ public static class GameSceneBuilder
 
     public static void Build(Scene scene) => BuildAll(scene);
 
-    /// <summary>The whole scene: the world, then the start of play, missions and lobby wired to it.</summary>
-    public static (GameSceneRefs World, StartOfPlayRefs Play) BuildAll(Scene scene)
+    /// <summary>The whole scene: the world, then the start of play, missions and lobby wired to it; <paramref name="adjust"/> may change the start of play (test scenes).</summary>
+    public static (GameSceneRefs World, StartOfPlayRefs Play) BuildAll(Scene scene, Func<GameSceneRefs, StartOfPlaySetup, StartOfPlaySetup>? adjust = null)
     {
         var world = BuildWorld(scene);
         var objects = MissionObjectsBuilder.Build(scene, world);
-        var play = StartOfPlayBuilder.Build(scene, new StartOfPlaySetup
+        var setup = new StartOfPlaySetup
         {
             PlayerRig = world.PlayerRig,
             LobbySpawnPoint = world.LobbySpawnPoint,
@@ -47,7 +48,8 @@ public static class GameSceneBuilder
             AvatarTemplates = AvatarTemplateBuilder.Build(scene, LobbyPlayers),
             Missions = objects.Missions,
             Navigation = world.OpenWorld!.Compass,
-        });
+        };
+        var play = StartOfPlayBuilder.Build(scene, adjust != null ? adjust(world, setup) : setup);
         return (world, play);
     }
 
@@ -68,7 +70,8 @@ public static class GameSceneBuilder
         FpsLabelBuilder.Build(scene, hud);
         var sound = SoundBuilder.Build(scene);
         var combat = CombatBuilder.Build(scene, hero, hud.Canvas);
-        var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat, Navigation = navigation, Emotes = emotes };
+        var weapons = WeaponsBuilder.Build(scene, hero, hud, combat);
+        var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat, Navigation = navigation, Weapons = weapons, Emotes = emotes };
         GameSceneCheck.Run(refs, scene.Loop.Log);
         var openWorld = OpenWorldBuilder.Build(scene, refs);
         var vehicles = VehiclesBuilder.Build(scene, refs, openWorld);
@@ -78,7 +81,7 @@ public static class GameSceneBuilder
     private static void Lighting(RenderSettings settings)
     {
         settings.SunDirection = new System.Numerics.Vector3(-0.45f, -1f, 0.35f);
-        settings.SunColor = new Engine.UI.Color(1f, 0.96f, 0.88f);
-        settings.Ambient = new Engine.UI.Color(0.42f, 0.45f, 0.52f);
+        settings.SunColor = new Engine.Graphics.Color(1f, 0.96f, 0.88f);
+        settings.Ambient = new Engine.Graphics.Color(0.42f, 0.45f, 0.52f);
     }
 }

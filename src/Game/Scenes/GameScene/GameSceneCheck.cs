@@ -15,21 +15,21 @@ public static class GameSceneCheck
         var missing = new List<string>();
         var hero = refs.Hero.Movement;
         var input = refs.Hero.Input;
-        Need(missing, hero.deadParticleSystem != null, "HeroMovementController.deadParticleSystem");
-        Need(missing, hero.RespawnPanel != null, "HeroMovementController.RespawnPanel");
-        Need(missing, hero.playerModel != null, "HeroMovementController.playerModel");
-        Need(missing, hero.playerParentPoint != null, "HeroMovementController.playerParentPoint");
-        Need(missing, hero._audioSource != null, "HeroMovementController._audioSource");
-        Need(missing, !hero.GroundLayers.IsEmpty, "HeroMovementController.GroundLayers");
-        Need(missing, hero.FootstepAudioClips.Length > 0, "HeroMovementController.FootstepAudioClips");
-        Need(missing, hero.LandingAudioClip != null, "HeroMovementController.LandingAudioClip");
-        Need(missing, hero.DieAudioClip != null, "HeroMovementController.DieAudioClip");
+        Need(missing, hero.deadParticleSystem != null, nameof(HeroMovementController), nameof(hero.deadParticleSystem));
+        Need(missing, hero.RespawnPanel != null, nameof(HeroMovementController), nameof(hero.RespawnPanel));
+        Need(missing, hero.playerModel != null, nameof(HeroMovementController), nameof(hero.playerModel));
+        Need(missing, hero.playerParentPoint != null, nameof(HeroMovementController), nameof(hero.playerParentPoint));
+        Need(missing, hero._audioSource != null, nameof(HeroMovementController), nameof(hero._audioSource));
+        Need(missing, !hero.GroundLayers.IsEmpty, nameof(HeroMovementController), nameof(hero.GroundLayers));
+        Need(missing, hero.FootstepAudioClips.Length > 0, nameof(HeroMovementController), nameof(hero.FootstepAudioClips));
+        Need(missing, hero.LandingAudioClip != null, nameof(HeroMovementController), nameof(hero.LandingAudioClip));
+        Need(missing, hero.DieAudioClip != null, nameof(HeroMovementController), nameof(hero.DieAudioClip));
         Need(missing, !hero.GroundLayers.Contains(refs.PlayerRig.Layer), "the hero's own layer outside its ground layers");
-        Need(missing, input.jumpButton != null, "PlayerInputHandler.jumpButton");
-        Need(missing, !input.analogMovement || input.FixedJoyStick != null, "PlayerInputHandler.FixedJoyStick");
-        Need(missing, refs.CameraRig.player != null, "PlayerCameraController.player");
-        Need(missing, refs.CameraRig.cameraPivot != null, "PlayerCameraController.cameraPivot");
-        Need(missing, refs.CameraRig.playerCamera != null, "PlayerCameraController.playerCamera");
+        Need(missing, input.jumpButton != null, nameof(PlayerInputHandler), nameof(input.jumpButton));
+        Need(missing, !input.analogMovement || input.FixedJoyStick != null, nameof(PlayerInputHandler), nameof(input.FixedJoyStick));
+        Need(missing, refs.CameraRig.player != null, nameof(PlayerCameraController), nameof(refs.CameraRig.player));
+        Need(missing, refs.CameraRig.cameraPivot != null, nameof(PlayerCameraController), nameof(refs.CameraRig.cameraPivot));
+        Need(missing, refs.CameraRig.playerCamera != null, nameof(PlayerCameraController), nameof(refs.CameraRig.playerCamera));
         Need(missing, refs.MainCamera.Object.Tag == GameTags.MainCamera, "the main camera's tag");
         Need(missing, refs.PlayerRig.Tag == GameTags.Player, "the hero's tag");
         CheckSound(refs.Sound, missing);
@@ -40,10 +40,10 @@ public static class GameSceneCheck
 
     private static void CheckSound(SoundManager s, List<string> missing)
     {
-        Need(missing, s.GameAudioSource != null, "SoundManager.GameAudioSource");
-        Need(missing, s.GameEffectSource != null, "SoundManager.GameEffectSource");
-        Need(missing, s.BombGameEffectSource != null, "SoundManager.BombGameEffectSource");
-        Need(missing, s.ShootGameEffectSource != null, "SoundManager.ShootGameEffectSource");
+        Need(missing, s.GameAudioSource != null, nameof(SoundManager), nameof(s.GameAudioSource));
+        Need(missing, s.GameEffectSource != null, nameof(SoundManager), nameof(s.GameEffectSource));
+        Need(missing, s.BombGameEffectSource != null, nameof(SoundManager), nameof(s.BombGameEffectSource));
+        Need(missing, s.ShootGameEffectSource != null, nameof(SoundManager), nameof(s.ShootGameEffectSource));
         var clips = new (AudioClip? Clip, string Name)[]
         {
             (s.GameBG_Sound, nameof(s.GameBG_Sound)), (s.Jump_Sound, nameof(s.Jump_Sound)), (s.Laser_Sound, nameof(s.Laser_Sound)),
@@ -52,11 +52,17 @@ public static class GameSceneCheck
             (s.WarningSound, nameof(s.WarningSound)), (s.BlastSound, nameof(s.BlastSound)), (s.EnemyDie_Sound, nameof(s.EnemyDie_Sound)),
             (s.purchaseSound, nameof(s.purchaseSound)), (s.Enter, nameof(s.Enter)), (s.CarHit, nameof(s.CarHit)),
         };
-        foreach (var (clip, name) in clips) Need(missing, clip != null, "SoundManager." + name);
+        foreach (var (clip, name) in clips) Need(missing, clip != null, nameof(SoundManager), name);
     }
 
     private static void Need(List<string> missing, bool ok, string what)
     {
         if (!ok) missing.Add(what);
+    }
+
+    // Names come from nameof, so a rename changes the check with the field.
+    private static void Need(List<string> missing, bool ok, string type, string field)
+    {
+        if (!ok) missing.Add(type + "." + field);
     }
 }

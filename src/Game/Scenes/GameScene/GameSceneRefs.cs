@@ -12,6 +12,7 @@ using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
 using SkylineWarden.Game.Scenes.GameScene.Navigation;
 using SkylineWarden.Game.Scenes.GameScene.Vehicles;
+using SkylineWarden.Game.Scenes.GameScene.Weapons;
 using SkylineWarden.Game.Scenes.GameScene.World;
 
 namespace SkylineWarden.Game.Scenes.GameScene;
@@ -30,6 +31,9 @@ public sealed record GameSceneRefs(
 
     /// <summary>The walkable surfaces of the city and of the lobby plaza.</summary>
     public NavigationRefs Navigation { get; init; } = null!;
+
+    /// <summary>The laser, the throwers and their buttons.</summary>
+    public WeaponsRefs Weapons { get; init; } = null!;
 
     /// <summary>The open-world registry and the vehicle switch, built on top of the rest.</summary>
     public OpenWorldRefs? OpenWorld { get; init; }

@@ -1,3 +1,4 @@
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.UI;
 
 namespace SkylineWarden.Game.Scenes.MenuKit;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Effects;
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.Mathematics;
 using SkylineWarden.Engine.Physics;
 using SkylineWarden.Engine.Rendering;

@@ -13,8 +13,8 @@ public static class CombatCheck
         scene.FindAll(healths, includeInactive: true);
         foreach (var h in healths)
         {
-            if (h.healthBar == null) missing.Add($"HealthSystem.healthBar on '{h.Name}'");
-            if (!(h.maxHealth > 0f)) missing.Add($"a positive HealthSystem.maxHealth on '{h.Name}' (it is {h.maxHealth})");
+            if (h.healthBar == null) missing.Add($"{nameof(HealthSystem)}.{nameof(h.healthBar)} on '{h.Name}'");
+            if (!(h.maxHealth > 0f)) missing.Add($"a positive {nameof(HealthSystem)}.{nameof(h.maxHealth)} on '{h.Name}' (it is {h.maxHealth})");
         }
     }
 }

@@ -1,4 +1,5 @@
 using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.Input;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Content.Animation;
@@ -9,7 +10,7 @@ using SkylineWarden.Game.Scenes.GameScene.Hud;
 namespace SkylineWarden.Game.Scenes.GameScene.Flight;
 
 /// <summary>
-/// Flying for the hero: the fly and land buttons (one place above and left of the jump button, the F key on both,
+/// Flying for the hero: the fly and land buttons (one place above the move stick, the F key on both,
 /// only one shown at a time) and the flying switch on the hero, lifting it above the shop roofs.
 /// </summary>
 public static class FlightBuilder
@@ -20,8 +21,9 @@ public static class FlightBuilder
     public static FlyingControlle Build(Scene scene, HeroRig hero, HudRefs hud)
     {
         _ = scene;
-        // Above the spot the get-in and mission action buttons share, clear of the tablet tabs; hidden with the on-foot controls while driving.
-        var place = Placement.At(Alignment.BottomRight, 360f, 350f, 170f, 170f);
+        // Above the move stick: the right side holds the jump, weapon, get-in and action buttons and the tablet tabs.
+        // Hidden with the on-foot controls while driving.
+        var place = Placement.At(Alignment.BottomLeft, 170f, 450f, 170f, 170f);
         var controls = hud.OnFootControls.Get<RectTransform>()!;
         var fly = Round(Ui.Button(controls, "FlyButton", place, "FLY", new Color(0.1f, 0.14f, 0.22f, 0.72f), Key.F, 40f, HudBuilder.Accent));
         var land = Round(Ui.Button(controls, "StopFlyButton", place, "LAND", new Color(0.24f, 0.12f, 0.1f, 0.78f), Key.F, 40f, HudBuilder.Accent));

@@ -37,7 +37,7 @@ public static class CameraRigBuilder
         camera.FieldOfView = 55f;
         camera.Near = 0.2f;
         camera.Far = 900f;
-        camera.ClearColor = new Engine.UI.Color(0.55f, 0.75f, 0.95f);
+        camera.ClearColor = new Engine.Graphics.Color(0.55f, 0.75f, 0.95f);
         cameraObject.Add<AudioListener>();
 
         controller.player = hero;

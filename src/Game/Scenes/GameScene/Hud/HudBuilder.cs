@@ -1,4 +1,5 @@
 using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.Input;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Scenes.Placeholders;

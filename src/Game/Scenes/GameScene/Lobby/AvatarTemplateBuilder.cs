@@ -1,5 +1,6 @@
 using SkylineWarden.Engine.Animation;
 using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Content.Animation;
 using SkylineWarden.Game.Content.Humanoid;

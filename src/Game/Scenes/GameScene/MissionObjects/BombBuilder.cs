@@ -2,6 +2,7 @@ using System.Numerics;
 using SkylineWarden.Engine.Audio;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Effects;
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.Physics;
 using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.UI;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkylineWarden.Engine.Animation;
 using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.Mathematics;
 using SkylineWarden.Engine.Physics;
 using SkylineWarden.Engine.UI;
@@ -38,7 +39,10 @@ public static class CivilianBuilder
         var animator = obj.Add<Animator>();
         animator.Avatar = model.Avatar;
         animator.Controller = MissionFolkAnimator.Controller;
-        MissionProps.Marker(scene, obj.Transform, MissionProps.AmbulanceColor, ReachRadius * 2f);
+        // The glow marks the spot, not the body: it stays behind with the step's content when the civilian is carried off.
+        var spot = scene.Create("CivilianSpot", parent);
+        spot.Transform.Position = CityGround.At(at);
+        MissionProps.Marker(scene, spot.Transform, MissionProps.AmbulanceColor, ReachRadius * 2f);
         MissionProps.CompassMark(obj, "Injured", MissionProps.AmbulanceColor);
         return civilian;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.Mathematics;
 using SkylineWarden.Engine.Physics;
 using SkylineWarden.Engine.Rendering;
@@ -8,9 +9,16 @@ using SkylineWarden.Game.MissionObjects;
 
 namespace SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 
-/// <summary>A mission car on its loop of waypoints: a boxy red car with hit points, starting at the first waypoint nose to the second.</summary>
+/// <summary>
+/// A mission car on its loop of waypoints: a boxy red car with hit points, starting at the first
+/// waypoint nose to the second. Slower and weaker than the defaults, so a hero on foot can wreck it with
+/// a few throws as it passes.
+/// </summary>
 public static class MissionCarBuilder
 {
+    public const float Speed = 10f;
+    public const float Health = 25f;
+
     private static readonly Color BodyColor = new(0.75f, 0.12f, 0.1f);
     private static readonly Color GlassColor = new(0.2f, 0.28f, 0.36f);
     private static readonly Color WheelColor = new(0.08f, 0.08f, 0.08f);
@@ -38,7 +46,9 @@ public static class MissionCarBuilder
         var roaming = car.Add<CarRoamingAI>();
         roaming.waypoints = waypoints;
         roaming.currentWaypointIndex = 1 % loop.Length;
+        roaming.moveSpeed = Speed;
         var health = car.Add<CarHealthSystem>();
+        health.maxHealth = Health;
         health.explosionEffect = explosion;
         MissionProps.CompassMark(car, "Car", MissionProps.DangerColor);
         return health;

@@ -24,6 +24,7 @@ public static class MissionObjectsBuilder
         var explosion = scene.CreateTemplate("CarExplosion");
         BombBuilder.Explosion(explosion).PlayOnLoad = true;
 
+        var guide = GuideLineBuilder.Build(scene);
         var root = scene.Create("MissionObjects").Transform;
         var steps = MissionTable.Steps;
         var list = MissionTable.CreateList();
@@ -65,14 +66,15 @@ public static class MissionObjectsBuilder
                     SuspectBuilder.Guard(scene, content.Transform, step.Points[0], step.Points[1], volume);
                     break;
                 case MissionKind.Car:
-                    MissionCarBuilder.Build(scene, content.Transform, step.Points, explosion);
+                    var car = MissionCarBuilder.Build(scene, content.Transform, step.Points, explosion);
+                    GuideLineBuilder.ShowWhile(content, guide, car.Transform);
                     break;
             }
             content.SetActive(false);
             list[i].MissionObject = content;
             contents[i] = content;
         }
-        var refs = new MissionObjectsRefs(list, contents, hud, pickup);
+        var refs = new MissionObjectsRefs(list, contents, hud, pickup, guide);
         MissionObjectsCheck.Run(scene, refs, scene.Loop.Log);
         return refs;
     }

@@ -1,4 +1,5 @@
 using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.Input;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.MissionObjects;
@@ -8,7 +9,7 @@ namespace SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 /// <summary>
 /// The mission objects' controls on the play HUD, all hidden until the hero stands where they apply:
 /// the round action buttons left of the jump button (carry, buy, and each bomb's defuse) and each bomb's
-/// defuse bar above the bottom edge.
+/// defuse bar below the briefing panel.
 /// </summary>
 public static class MissionObjectsHudBuilder
 {
@@ -30,11 +31,11 @@ public static class MissionObjectsHudBuilder
         return new MissionObjectsHud(manager, buy, pickup, canvas);
     }
 
-    /// <summary>One bomb's defuse button (held from the keyboard too) and its bar: the frame, the fill and a caption.</summary>
+    /// <summary>One bomb's defuse button (held from the keyboard too) and its bar under the compass (clear of the hero): the frame, the fill and a caption.</summary>
     public static (Button Button, Image Frame, Image Fill) DefuseControls(Canvas canvas, int step)
     {
         var button = ActionButton(canvas, "DefuseButton " + step, "DEFUSE", DefuseKey);
-        var frame = Ui.Image(canvas, "DefuseFrame " + step, Placement.At(Alignment.Bottom, 0f, 300f, 640f, 64f), BarFrameColor);
+        var frame = Ui.Image(canvas, "DefuseFrame " + step, Placement.At(Alignment.Top, 0f, 380f, 640f, 64f), BarFrameColor);
         var fill = Ui.FillImage(frame, "DefuseProgress", Placement.Fill(8f), BarFillColor, FillMethod.Horizontal, 0f);
         Ui.Text(frame, "DefuseCaption", Placement.Fill(8f), "HOLD X TO DEFUSE", 32f);
         frame.Object.SetActive(false);

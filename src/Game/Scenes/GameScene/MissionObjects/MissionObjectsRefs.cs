@@ -9,4 +9,5 @@ public sealed record MissionObjectsRefs(
     List<MissionData> Missions,
     SceneObject[] Contents,
     MissionObjectsHud Hud,
-    PlayerPickup Pickup);
+    PlayerPickup Pickup,
+    SetPlayerIndecateLIneRenderer GuideLine);

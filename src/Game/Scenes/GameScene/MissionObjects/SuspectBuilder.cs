@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkylineWarden.Engine.Animation;
 using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.Mathematics;
 using SkylineWarden.Engine.Physics;
 using SkylineWarden.Engine.Rendering;
@@ -26,10 +27,11 @@ public static class SuspectBuilder
     /// <summary>A counter for the step and one suspect per point, all facing the middle of their group.</summary>
     public static SuspectCounter BuildGroup(Scene scene, Transform parent, Vector2[] points)
     {
-        var counter = scene.Create("SuspectCounter", parent).Add<SuspectCounter>();
-        counter.totalSuspects = points.Length;
         var centre = Vector2.Zero;
         foreach (var p in points) centre += p / points.Length;
+        var counter = scene.Create("SuspectCounter", parent).Add<SuspectCounter>();
+        counter.Transform.Position = CityGround.At(centre);
+        counter.totalSuspects = points.Length;
         for (var i = 0; i < points.Length; i++) Suspect(scene, parent, "Suspect " + (i + 1), points[i], FacingAway(points[i], centre));
         return counter;
     }
@@ -40,7 +42,7 @@ public static class SuspectBuilder
         return obj.Add<SuspectHealthSystem>();
     }
 
-    public const float GuardHealth = 40f;
+    public const float GuardHealth = 15f;
 
     /// <summary>
     /// The guard of a checkpoint: the same figure as an enemy (hit points, the enemy's death and removal)

@@ -2,6 +2,7 @@ using System.Numerics;
 using SkylineWarden.Engine.Audio;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Effects;
+using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.Mathematics;
 using SkylineWarden.Engine.Physics;
 using SkylineWarden.Engine.Rendering;
@@ -22,7 +23,8 @@ namespace SkylineWarden.Game.Scenes.GameScene.Vehicles;
 /// tagged "Player" (free) or "RewardedVehicle", with a trigger round it that offers the entry. Every
 /// listed vehicle has child 0 (its exit point, with the ring shown while parked), child 1 (its sign),
 /// child 2 (what shows while driven: lights, or the bike's rider) and an empty last child. Then the
-/// driving camera rig and the driving controls, and the registry and the switch are pointed at them.
+/// driving camera rig and the driving controls, and the registry and the switch are pointed at them;
+/// last the park's simple car.
 /// </summary>
 public static class VehiclesBuilder
 {
@@ -55,8 +57,10 @@ public static class VehiclesBuilder
         registry.busMainCamera = cameraObject;
         registry.taxiMainCamera = rig;
         registry.CarUI = controls.Root;
+        var simple = SimpleCarBuilder.Build(scene, world);
+        simple.Interaction.Emottes = registry.Emotes;
         return new VehiclesRefs(players, manager, cameraObject, follow, bikeCamera, camera, controls.Root, controls.Accelerate, controls.Brake,
-            controls.Left, controls.Right, controls.Handbrake, controls.Exit, controls.Home);
+            controls.Left, controls.Right, controls.Handbrake, controls.Exit, controls.Home, simple);
     }
 
     private static SceneObject Car(Scene scene, Transform parent, string name, Vector3 foot, float yaw, Color paint, bool rewarded)

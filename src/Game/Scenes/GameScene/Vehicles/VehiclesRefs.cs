@@ -21,4 +21,5 @@ public sealed record VehiclesRefs(
     Button Right,
     Button Handbrake,
     Button Exit,
-    Button Home);
+    Button Home,
+    SimpleCarRefs SimpleCar);

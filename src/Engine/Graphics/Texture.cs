@@ -1,4 +1,4 @@
-namespace SkylineWarden.Engine.UI;
+namespace SkylineWarden.Engine.Graphics;
 
 /// <summary>
 /// Pixels made in code (RGBA, 4 bytes per pixel, rows top to bottom). The desktop uploads a texture by

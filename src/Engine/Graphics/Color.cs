@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace SkylineWarden.Engine.UI;
+namespace SkylineWarden.Engine.Graphics;
 
 /// <summary>
 /// A colour with alpha, each channel 0 to 1 (not clamped, so sums and fades may pass through). Converts
