@@ -1,5 +1,6 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Game.Ads;
+using SkylineWarden.Game.Bikes;
 using SkylineWarden.Game.Cameras;
 using SkylineWarden.Game.Combat;
 using SkylineWarden.Game.Flow;
@@ -37,6 +38,7 @@ public static class GameProcessState
         EventsManager.ClearAll();
         VFXManager.instance = null;
         PlayerObjsDetection.instance = null;
+        MissilePool.Instance = null;
         ShieldThrowers.instance = null;
         RigPass.instance = null;
         TouchDragInput.ResetAll();
@@ -48,6 +50,7 @@ public static class GameProcessState
         GetInVehicleManager.instance = null;
         Driver.ResetForNewRun();
         VehicleSceneManager.Instance = null;
+        BikeAnimation.instance = null;
     }
 
     /// <summary>Adds the process-wide values that steer play to a state hash (the singletons count by presence).</summary>
@@ -64,6 +67,7 @@ public static class GameProcessState
         h.Add(SoundManager.instance != null);
         h.Add(VFXManager.instance != null);
         h.Add(PlayerObjsDetection.instance != null);
+        h.Add(MissilePool.Instance != null);
         h.Add(ShieldThrowers.instance != null);
         h.Add(RigPass.instance != null);
         h.Add(TouchDragInput.XAxisValue);

@@ -16,6 +16,8 @@ public static class FixtureCatalog
         (AdShowcaseFixture.BannersName, AdShowcaseFixture.BuildBanners),
         ("primitives-200", s => PrimitivesFixture.Build(s, 200)),
         ("primitives-2000", s => PrimitivesFixture.Build(s, 2000)),
+        (BikeRideFixture.BikeName, s => BikeRideFixture.Build(s, hover: false)),
+        (BikeRideFixture.HoverName, s => BikeRideFixture.Build(s, hover: true)),
     }.Concat(MissionStepFixture.All()).ToArray();
 
     public static IEnumerable<string> Names => All.Select(f => f.Name);

@@ -127,9 +127,19 @@ public sealed unsafe class CanvasPainter
                 DrawShapePart(rect, part, colour, circle: false);
                 break;
             default:
-                Raylib.DrawRectangleRec(ToRectangle(part), colour);
+                var angle = image.RectTransform.DrawAngle;
+                if (angle != 0f) DrawTurned(image.RectTransform, part, angle, colour);
+                else Raylib.DrawRectangleRec(ToRectangle(part), colour);
                 break;
         }
+    }
+
+    // A needle: the rectangle turned about its pivot; the engine's angle is counter-clockwise, the drawing's clockwise.
+    private static void DrawTurned(RectTransform rt, Rect part, float angle, Color colour)
+    {
+        var pivot = rt.ScreenPivot;
+        var origin = new Vector2(pivot.X - part.X, pivot.Y - part.Y);
+        Raylib.DrawRectanglePro(new Rectangle(pivot.X, pivot.Y, part.Width, part.Height), origin, -angle, colour);
     }
 
     /// <summary>Circles and arrows cut by a horizontal or vertical fill: the whole shape, scissored to the filled part.</summary>

@@ -72,6 +72,13 @@ public sealed class NavAgent : Component
         return true;
     }
 
+    /// <summary>The nearest walkable point within the distance: on the agent's own surface when it has one, else on any.</summary>
+    public bool SamplePosition(Vector3 point, float maxDistance, out Vector3 result, int areaMask = NavAreas.AllAreas)
+    {
+        if (Surface != null && Surface.IsAlive) return Surface.SamplePosition(point, maxDistance, out result, areaMask);
+        return Loop.Navigation.SamplePosition(point, maxDistance, out result, areaMask);
+    }
+
     public void ResetPath()
     {
         PathPending = false;

@@ -37,6 +37,12 @@ public sealed class NavPathfinder
         _parent = new int[n];
         _seen = new int[n];
         _closed = new int[n];
+        // Sized for paths and open sets well beyond any the grid's size suggests, so play never grows them.
+        var span = surface.Width + surface.Depth;
+        _cells = new int[Math.Max(256, span * 2)];
+        _turns = new int[Math.Max(64, span)];
+        _heapCell = new int[Math.Max(256, span * 4)];
+        _heapKey = new float[_heapCell.Length];
     }
 
     /// <summary>How many cells the last search closed.</summary>

@@ -35,6 +35,12 @@ internal sealed class BroadPhase
         _huge.Clear();
     }
 
+    public void Prepare(in Bounds area)
+    {
+        _fine.Prepare(area);
+        _coarse.Prepare(area);
+    }
+
     /// <summary>
     /// Bins the collider by its current shape. It stays put while its bounds keep at least half the
     /// padding inside the padded box it was binned with, so small moves cost nothing here.

@@ -12,11 +12,14 @@ namespace SkylineWarden.Engine.Physics;
 internal sealed class ContactTracker
 {
     private readonly PhysicsWorld _world;
-    private readonly List<ContactPair> _pairs = new();
-    private readonly Dictionary<long, int> _index = new(LongKeyComparer.Instance);
-    private readonly List<Collider> _candidates = new();
-    private readonly List<ContactEvent> _exits = new();
-    private readonly List<ContactEvent> _events = new();
+    // Sized for a busy scene from the start, so a new record of touching pairs during play grows nothing.
+    private const int PairRoom = 512;
+
+    private readonly List<ContactPair> _pairs = new(PairRoom);
+    private readonly Dictionary<long, int> _index = new(PairRoom, LongKeyComparer.Instance);
+    private readonly List<Collider> _candidates = new(PairRoom);
+    private readonly List<ContactEvent> _exits = new(PairRoom);
+    private readonly List<ContactEvent> _events = new(PairRoom);
     private readonly Collision _collisionA = new();
     private readonly Collision _collisionB = new();
     private int _epoch;

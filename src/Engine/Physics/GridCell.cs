@@ -3,8 +3,13 @@ namespace SkylineWarden.Engine.Physics;
 /// <summary>The entries of one grid cell; order does not matter, so removal swaps with the last.</summary>
 internal sealed class GridCell
 {
-    public GridEntry[] Items = new GridEntry[4];
+    public GridEntry[] Items;
     public int Count;
+
+    public GridCell(int capacity = 4)
+    {
+        Items = new GridEntry[capacity];
+    }
 
     public void Add(in GridEntry e)
     {

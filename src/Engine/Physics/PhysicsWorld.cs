@@ -87,6 +87,12 @@ public sealed partial class PhysicsWorld
     /// <summary>Touching pairs currently tracked for notifications.</summary>
     public int ContactPairCount => _contacts.PairCount;
 
+    /// <summary>
+    /// Makes the broad phase's cells over an area now (a city that bodies will walk all over), so moving
+    /// into a part of it no collider has been in yet allocates nothing during play.
+    /// </summary>
+    public void PrepareArea(Bounds area) => _broad.Prepare(area);
+
     /// <summary>Whether colliders on two layers touch at all (queries ignore this).</summary>
     public void SetLayerCollision(int layerA, int layerB, bool collide)
     {

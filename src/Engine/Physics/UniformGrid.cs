@@ -68,6 +68,23 @@ internal sealed class UniformGrid
         if (z1 > MaxZ) MaxZ = z1;
     }
 
+    // Room for a crowd in a prepared cell, so walkers gathering there do not grow it.
+    private const int PreparedCapacity = 12;
+
+    /// <summary>Makes the empty cells under the box now, so what moves into them later allocates nothing.</summary>
+    public void Prepare(in Bounds b)
+    {
+        Range(b, out var x0, out var z0, out var x1, out var z1);
+        for (var x = x0; x <= x1; x++)
+        {
+            for (var z = z0; z <= z1; z++)
+            {
+                var key = Key(x, z);
+                if (!_cells.ContainsKey(key)) _cells.Add(key, new GridCell(PreparedCapacity));
+            }
+        }
+    }
+
     public void Remove(Collider c, int x0, int z0, int x1, int z1)
     {
         for (var x = x0; x <= x1; x++)

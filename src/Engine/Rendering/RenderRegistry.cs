@@ -27,7 +27,11 @@ public sealed class RenderRegistry
     /// <summary>Where things moved in physics steps are drawn between their last two step poses.</summary>
     public DrawInterpolation Interpolation { get; } = new();
 
-    /// <summary>The enabled camera on the first active object tagged "MainCamera", else the first enabled camera created.</summary>
+    /// <summary>
+    /// The enabled camera on an active object tagged "MainCamera" with the greatest depth (the first
+    /// created among equals), else the first enabled camera created. A camera shown for a moment over
+    /// the usual one (a stunt's view) takes over by its greater depth.
+    /// </summary>
     public Camera? MainCamera
     {
         get
@@ -40,7 +44,8 @@ public sealed class RenderRegistry
                 if (!c.Enabled) continue;
                 var serial = c.Object.Serial;
                 if (first == null || serial < first.Object.Serial) first = c;
-                if (c.Object.Tag == Camera.MainCameraTag && (tagged == null || serial < tagged.Object.Serial)) tagged = c;
+                if (c.Object.Tag != Camera.MainCameraTag) continue;
+                if (tagged == null || c.Depth > tagged.Depth || (c.Depth == tagged.Depth && serial < tagged.Object.Serial)) tagged = c;
             }
             return tagged ?? first;
         }

@@ -9,7 +9,8 @@ namespace SkylineWarden.Engine.UI;
 /// the own rectangle; <see cref="AnchoredPosition"/> places the pivot relative to the anchor reference
 /// point (the anchors' corners blended by the pivot); <see cref="SizeDelta"/> is the size beyond the
 /// anchors' span (the whole size when both anchors are equal). The transform's local scale (x, y) scales
-/// the rectangle and its children about the pivot; rotation is ignored. The parent is the parent
+/// the rectangle and its children about the pivot; its rotation about z only turns the drawing of a
+/// plain image about its pivot (<see cref="DrawAngle"/>), for needles and pointers; layout and hit tests ignore rotation. The parent is the parent
 /// object's rect transform; an object without one spans its canvas's whole screen.
 /// Results are cached and recomputed only when this rectangle, the transform, a parent or the window changes.
 /// </summary>
@@ -114,6 +115,27 @@ public sealed class RectTransform : Component
 
     /// <summary>Sets the size along axes whose anchors meet (where the size delta is the whole size).</summary>
     public void SetSize(float width, float height) => SizeDelta = new Vector2(width, height);
+
+    /// <summary>Degrees the transform's own rotation turns the drawing about the pivot, counter-clockwise on screen.</summary>
+    public float DrawAngle
+    {
+        get
+        {
+            var q = Transform.LocalRotation;
+            var degrees = 2f * MathF.Atan2(q.Z, q.W) * (180f / MathF.PI);
+            return degrees > 180f ? degrees - 360f : degrees < -180f ? degrees + 360f : degrees;
+        }
+    }
+
+    /// <summary>The pivot's place on screen.</summary>
+    public Vector2 ScreenPivot
+    {
+        get
+        {
+            var r = ScreenRect;
+            return new Vector2(r.X + r.Width * _pivot.X, r.Y + r.Height * _pivot.Y);
+        }
+    }
 
     /// <summary>The unscaled rectangle in the parent's layout units; children lay out inside it.</summary>
     internal Rect LayoutRect

@@ -21,15 +21,26 @@ public static class MotorbikeBuilder
     /// <summary>How far the two springs sink under the bike's weight; the mounts sit that much lower so the root rests on the ground.</summary>
     public const float RestSag = 9.81f / (2f * Stiffness);
 
-    public static MotorbikeRig Build(Scene scene, string name, Vector3 position, Quaternion rotation, int layer, LayerMask groundMask)
+    public static MotorbikeRig Build(Scene scene, string name, Vector3 position, Quaternion rotation, int layer, LayerMask groundMask) =>
+        Build<MotorbikeController>(scene, name, position, rotation, layer, groundMask);
+
+    public static MotorbikeRig Build<TController>(Scene scene, string name, Vector3 position, Quaternion rotation, int layer, LayerMask groundMask)
+        where TController : MotorbikeController, new()
     {
         var root = scene.Create(name);
-        root.Layer = layer;
         root.Transform.SetPositionAndRotation(position, rotation);
+        return Build<TController>(scene, root, layer, groundMask);
+    }
+
+    /// <summary>Adds the bike's physics to an object the caller made (and may already have given children of its own).</summary>
+    public static MotorbikeRig Build<TController>(Scene scene, SceneObject root, int layer, LayerMask groundMask)
+        where TController : MotorbikeController, new()
+    {
+        root.Layer = layer;
         var body = root.Add<RigidBody>();
         body.Mass = Mass;
         body.Drag = 0.05f;
-        body.AngularDrag = 2f;
+        body.AngularDrag = 0.5f;
 
         var main = scene.Create("MainBody", root.Transform);
         main.Layer = layer;
@@ -41,7 +52,7 @@ public static class MotorbikeBuilder
         var front = Wheel(scene, root.Transform, main.Transform, body, "Front", WheelBase * 0.5f, layer, groundMask);
         var rear = Wheel(scene, root.Transform, main.Transform, body, "Rear", -WheelBase * 0.5f, layer, groundMask);
 
-        var controller = root.Add<MotorbikeController>();
+        var controller = root.Add<TController>();
         controller.Body = body;
         controller.MainBody = main.Transform;
         controller.Wheels = new[] { front, rear };

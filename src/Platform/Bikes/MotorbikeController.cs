@@ -38,9 +38,9 @@ public class MotorbikeController : Behaviour
     public float HandBrakeGrip = 2.5f;
 
     /// <summary>Turn rate at full steer, degrees per second, reached at <see cref="FullTurnSpeed"/> and eased off above.</summary>
-    public float TurnRate = 95f;
+    public float TurnRate = 80f;
     public float FullTurnSpeed = 6f;
-    public float HighSpeedTurnFalloff = 0.018f;
+    public float HighSpeedTurnFalloff = 0.025f;
 
     /// <summary>How fast the steering value follows the input, per second.</summary>
     public float SteerResponse = 4f;
@@ -188,7 +188,7 @@ public class MotorbikeController : Behaviour
         if (!Crashed)
         {
             Stand(body, dt);
-            if (grounded > 0) Drive(body, forward, forwardSpeed, dt);
+            if (grounded > 0) Drive(body, forward, dt);
         }
         Lean(forwardSpeed, dt);
         SteerWheels();
@@ -250,11 +250,12 @@ public class MotorbikeController : Behaviour
         else if (NitroCharge >= 20f) NitroAvailable = true;
     }
 
-    private void Drive(RigidBody body, Vector3 forward, float forwardSpeed, float dt)
+    private void Drive(RigidBody body, Vector3 forward, float dt)
     {
+        // Read afresh: the hooks may have changed the velocity earlier in this step.
         var v = body.Velocity;
         var right = Vector3.Cross(Vector3.UnitY, forward);
-        var along = forwardSpeed;
+        var along = Vector3.Dot(v, forward);
         var side = Vector3.Dot(v, right);
         var driving = !Neutral || AutomaticGears;
         if (_throttle > 0f)
@@ -310,7 +311,7 @@ public class MotorbikeController : Behaviour
     {
         if (!Exists(Body)) return;
         Body!.Constraints = upright ? RigidBodyConstraints.FreezeRotationX | RigidBodyConstraints.FreezeRotationZ : RigidBodyConstraints.None;
-        if (!upright && !Body.IsKinematic) Body.AddTorque(Transform.Forward * (Steering >= 0f ? -2f : 2f), ForceMode.VelocityChange);
+        if (!upright && !Body.IsKinematic) Body.AddTorque(Transform.Forward * (Steering >= 0f ? -3f : 3f), ForceMode.VelocityChange);
     }
 
     protected override void OnCollided(Collision collision)

@@ -118,6 +118,35 @@ public class RenderRegistryTests
     }
 
     [Fact]
+    public void Among_tagged_cameras_the_deepest_is_main_and_the_first_created_among_equals()
+    {
+        var w = new TestWorld();
+        Camera usual = null!, later = null!, stunt = null!;
+        w.Load("S", s =>
+        {
+            usual = Tagged(s, "usual");
+            later = Tagged(s, "later");
+            stunt = Tagged(s, "stunt");
+            stunt.Depth = 1f;
+            stunt.Object.SetActive(false);
+        });
+        var render = w.Loop.Render;
+        Assert.Same(usual, render.MainCamera);
+        stunt.Object.SetActive(true);
+        Assert.Same(stunt, render.MainCamera);
+        stunt.Object.SetActive(false);
+        usual.Enabled = false;
+        Assert.Same(later, render.MainCamera);
+    }
+
+    private static Camera Tagged(Scene s, string name)
+    {
+        var o = s.Create(name);
+        o.Tag = Camera.MainCameraTag;
+        return o.Add<Camera>();
+    }
+
+    [Fact]
     public void The_earliest_tagged_camera_wins_over_later_tagged_ones()
     {
         var w = new TestWorld().Empty();

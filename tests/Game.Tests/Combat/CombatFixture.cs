@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Navigation;
 using SkylineWarden.Engine.Physics;
 using SkylineWarden.Game.Combat;
 using SkylineWarden.Game.Scenes.GameScene;
@@ -15,11 +16,12 @@ namespace SkylineWarden.Game.Tests.Combat;
 /// <summary>
 /// The game's own hero rig, HUD, sound manager and combat pieces on a flat ground (top at y = 0),
 /// with a camera tagged "MainCamera". The hero's input is off. One frame is one 0.02 s step.
-/// A test adds more to the scene through <paramref name="extra"/>, inside the same build.
+/// With enemy posts, a walkable surface is baked over the ground and the game's enemies and missile pool
+/// stand at the posts. A test adds more to the scene through <paramref name="extra"/>, inside the same build.
 /// </summary>
 public sealed class CombatFixture
 {
-    public CombatFixture(GameplayWorld world, Action<Scene, CombatFixture>? extra = null)
+    public CombatFixture(GameplayWorld world, Action<Scene, CombatFixture>? extra = null, params (float X, float Z)[] enemies)
     {
         World = world;
         world.Load("Combat", scene =>
@@ -36,6 +38,18 @@ public sealed class CombatFixture
             HeroFixture.MakeCamera(scene, 0f);
             Sound = SoundBuilder.Build(scene);
             Refs = CombatBuilder.Build(scene, Rig, Hud.Canvas);
+            if (enemies.Length > 0)
+            {
+                Surface = scene.Create("NavSurface").Add<NavSurface>();
+                Surface.Bake(new NavBakeSettings
+                {
+                    Min = new Vector2(-60f, -60f),
+                    Max = new Vector2(60f, 60f),
+                    WalkableLayers = LayerMask.FromLayer(GameLayers.Ground),
+                    ObstacleLayers = LayerMask.FromLayer(GameLayers.Buildings),
+                });
+                Enemies = EnemyBuilder.Build(scene, Surface, enemies);
+            }
             extra?.Invoke(scene, this);
         });
         EventsManager.OnEnemyHit += () => HitEvents++;
@@ -53,6 +67,20 @@ public sealed class CombatFixture
     public CombatRefs Refs { get; private set; } = null!;
 
     public HealthSystem HeroHealth => Refs.HeroHealth;
+
+    public NavSurface? Surface { get; private set; }
+
+    public EnemyRefs? Enemies { get; private set; }
+
+    public EnemyAI Enemy(int i) => Enemies!.Enemies[i];
+
+    public MissilePool Pool => Enemies!.Missiles;
+
+    public Vector3 HeroAt
+    {
+        get => Rig.Object.Transform.Position;
+        set => Rig.Object.Transform.Position = value;
+    }
 
     public int HitEvents { get; set; }
 

@@ -104,7 +104,9 @@ public sealed class GameSceneTests : IDisposable
         _world.Loop.Scenes.Load(SceneNames.GameScene);
         _world.RunFor(0.5f);
 
-        Assert.All(EventsManager.SubscriberCounts(), n => Assert.Equal(1, n));
+        // The enemy-hit event has the sound manager and, besides it, every patrol enemy of the one scene.
+        var counts = EventsManager.SubscriberCounts();
+        for (var i = 0; i < counts.Length; i++) Assert.Equal(i == 4 ? 1 + CityLayout.EnemyPosts.Length : 1, counts[i]);
         _world.Audio.Clear();
         EventsManager.PlayJumpSound();
         EventsManager.PlayLaserSound();

@@ -24,6 +24,18 @@ public sealed record HumanoidLook
     /// <summary>The hero of the gameplay scene.</summary>
     public static HumanoidLook Hero { get; } = new() { Cape = new Color(0.72f, 0.1f, 0.12f), Bulk = 1.15f };
 
+    /// <summary>A patrol enemy: dark armour with a red visor stripe, a little bulkier than a civilian.</summary>
+    public static HumanoidLook Enemy { get; } = new()
+    {
+        Suit = new Color(0.17f, 0.17f, 0.2f),
+        Trim = new Color(0.85f, 0.16f, 0.12f),
+        Skin = new Color(0.55f, 0.5f, 0.48f),
+        Hair = new Color(0.1f, 0.1f, 0.12f),
+        Boots = new Color(0.1f, 0.1f, 0.1f),
+        Emblem = new Color(0.85f, 0.16f, 0.12f),
+        Bulk = 1.1f,
+    };
+
     /// <summary>A plain city dweller in the given clothes.</summary>
     public static HumanoidLook Civilian(Color shirt, Color trousers, Color skin, Color hair) => new()
     {

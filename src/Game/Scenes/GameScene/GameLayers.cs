@@ -12,6 +12,7 @@ public static class GameLayers
     public const int Avatars = 9;
     public const int Vehicles = 12;
     public const int Enemies = 10;
+    public const int Missiles = 11;
 
     /// <summary>What the hero can stand on: the ground, pavements and roofs.</summary>
     public static LayerMask Walkable => LayerMask.FromLayers(Ground, Buildings);

@@ -1,5 +1,6 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Rendering;
+using SkylineWarden.Game.Scenes.GameScene.Bikes;
 using SkylineWarden.Game.Scenes.GameScene.City;
 using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Emotes;
@@ -69,13 +70,14 @@ public static class GameSceneBuilder
         SeatsBuilder.Build(scene);
         FpsLabelBuilder.Build(scene, hud);
         var sound = SoundBuilder.Build(scene);
-        var combat = CombatBuilder.Build(scene, hero, hud.Canvas);
+        var combat = CombatBuilder.Build(scene, hero, hud.Canvas, navigation);
         var weapons = WeaponsBuilder.Build(scene, hero, hud, combat);
         var refs = new GameSceneRefs(hero, cameraRig, cameraRig.playerCamera!, hud, city, sound) { Combat = combat, Navigation = navigation, Weapons = weapons, Emotes = emotes };
         GameSceneCheck.Run(refs, scene.Loop.Log);
         var openWorld = OpenWorldBuilder.Build(scene, refs);
         var vehicles = VehiclesBuilder.Build(scene, refs, openWorld);
-        return refs with { OpenWorld = openWorld, Vehicles = vehicles };
+        refs = refs with { OpenWorld = openWorld, Vehicles = vehicles };
+        return refs with { Bikes = BikesBuilder.Build(scene, refs) };
     }
 
     private static void Lighting(RenderSettings settings)

@@ -5,6 +5,7 @@ using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Content.Humanoid;
 using SkylineWarden.Game.Cameras;
 using SkylineWarden.Game.Sound;
+using SkylineWarden.Game.Scenes.GameScene.Bikes;
 using SkylineWarden.Game.Scenes.GameScene.City;
 using SkylineWarden.Game.Scenes.GameScene.Emotes;
 using SkylineWarden.Game.Scenes.GameScene.Combat;
@@ -43,6 +44,9 @@ public sealed record GameSceneRefs(
 
     /// <summary>The open world's vehicles, the driving camera and the driving controls.</summary>
     public VehiclesRefs? Vehicles { get; init; }
+
+    /// <summary>The open-world bikes, the hover bike and the bike HUD.</summary>
+    public BikesRefs? Bikes { get; init; }
 
     public SceneObject PlayerRig => Hero.Object;
 

@@ -47,6 +47,13 @@ public static class CityLayout
     public const float GameSpawnYaw = 0f;
     public const float LobbySpawnYaw = 0f;
 
+    /// <summary>Where the patrol enemies start, on streets and pavements (x and z; they stand on the ground there).</summary>
+    public static readonly (float X, float Z)[] EnemyPosts =
+    {
+        (5f, -32f), (-6f, 14f), (22f, 3f), (-24f, -2f), (46f, -24f), (-44f, 28f),
+        (30f, 46f), (-30f, -46f), (46f, 62f), (-62f, 1f), (62f, -45f), (1f, 70f),
+    };
+
     public static readonly Color GrassColor = new(0.36f, 0.56f, 0.3f);
     public static readonly Color AsphaltColor = new(0.2f, 0.21f, 0.23f);
     public static readonly Color MarkingColor = new(0.92f, 0.9f, 0.82f);

@@ -5,14 +5,17 @@ using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.Physics;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Combat;
+using SkylineWarden.Game.Scenes.GameScene.City;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
+using SkylineWarden.Game.Scenes.GameScene.Navigation;
 
 namespace SkylineWarden.Game.Scenes.GameScene.Combat;
 
 /// <summary>
 /// Combat in "GameScene": the shared death and hit effects (<see cref="VFXManager"/>), the hero's
 /// hit points with a bar at the bottom of the HUD, and the hero's detection sphere that takes
-/// contact damage from "HitPlayer" objects.
+/// contact damage from "HitPlayer" objects; then the patrol enemies at the city's enemy posts and
+/// their missile pool (<see cref="EnemyBuilder"/>).
 /// </summary>
 public static class CombatBuilder
 {
@@ -21,6 +24,13 @@ public static class CombatBuilder
     public static readonly Color BarBack = new(0.08f, 0.06f, 0.08f, 0.75f);
     public static readonly Color HeroBarFill = new(0.86f, 0.2f, 0.2f);
 
+    public static CombatRefs Build(Scene scene, HeroRig hero, Canvas hud, NavigationRefs navigation)
+    {
+        var combat = Build(scene, hero, hud);
+        return combat with { Enemies = EnemyBuilder.Build(scene, navigation.City, CityLayout.EnemyPosts) };
+    }
+
+    /// <summary>The effects and the hero's health and detection, without enemies.</summary>
     public static CombatRefs Build(Scene scene, HeroRig hero, Canvas hud)
     {
         var effects = Effects(scene);

@@ -156,7 +156,8 @@ public static class MissionObjectsCheck
         var result = new List<(Vector2, Vector2)>();
         foreach (var o in scene.Objects)
         {
-            if (!o.IsAlive || o.Tag != GameTags.Buildings || o.Get<BoxCollider>() is not { } box) continue;
+            // A trigger tagged "Buildings" is a building zone around a block, not a building.
+            if (!o.IsAlive || o.Tag != GameTags.Buildings || o.Get<BoxCollider>() is not { IsTrigger: false } box) continue;
             var c = o.Transform.TransformPoint(box.Center);
             var half = new Vector2(box.Size.X, box.Size.Z) * 0.5f;
             result.Add((new Vector2(c.X, c.Z) - half, new Vector2(c.X, c.Z) + half));

@@ -12,6 +12,9 @@ using SkylineWarden.Game.Content.Vehicles;
 using SkylineWarden.Game.Scenes.GameScene.World;
 using SkylineWarden.Game.Vehicles;
 using SkylineWarden.Game.World;
+using SkylineWarden.Game.Bikes;
+using SkylineWarden.Game.Content.Bikes;
+using SkylineWarden.Game.Scenes.GameScene.Bikes;
 using SkylineWarden.Platform.Bikes;
 using SkylineWarden.Platform.Cars;
 
@@ -47,7 +50,8 @@ public static class VehiclesBuilder
         for (var i = 0; i < VehicleLayout.Bikes.Length; i++)
         {
             var (x, z, yaw, paint, rewarded) = VehicleLayout.Bikes[i];
-            players[VehicleLayout.Cars.Length + i] = Bike(scene, parent, "Bike " + i, new Vector3(x, 0f, z), yaw, BikeModel.Paints[paint % BikeModel.Paints.Length], rewarded);
+            players[VehicleLayout.Cars.Length + i] = Bike(scene, parent, "Player" + (i + 1) + "(Clone)", new Vector3(x, 0f, z), yaw,
+                Content.Vehicles.BikeModel.Paints[paint % Content.Vehicles.BikeModel.Paints.Length], rewarded);
         }
         var (rig, cameraObject, follow, bikeCamera, camera) = DrivingCamera(scene, world.MainCamera);
         var controls = DrivingHudBuilder.Build(world.Canvas, manager, bikeCamera, openWorld);
@@ -101,39 +105,9 @@ public static class VehiclesBuilder
         return car;
     }
 
-    private static SceneObject Bike(Scene scene, Transform parent, string name, Vector3 foot, float yaw, Color paint, bool rewarded)
-    {
-        var rig = MotorbikeBuilder.Build(scene, name, foot + new Vector3(0f, VehicleLayout.StreetTop, 0f), MathX.Euler(0f, yaw, 0f), GameLayers.Vehicles, GameLayers.Walkable);
-        var bike = rig.Object;
-        bike.Transform.SetParent(parent, keepWorldPose: true);
-        bike.Tag = rewarded ? Driver.RewardedTag : Driver.FreeTag;
-        rig.Body.IsKinematic = true;
-        var reach = bike.Add<SphereCollider>();
-        reach.IsTrigger = true;
-        reach.Radius = BikeTrigger;
-        reach.Center = new Vector3(0f, 0.8f, 0f);
-
-        // The package's own parts go after the three the vehicle switch counts on.
-        var packageParts = new List<Transform>();
-        for (var i = 0; i < bike.Transform.ChildCount; i++) packageParts.Add(bike.Transform.GetChild(i));
-        foreach (var part in packageParts) part.SetParent(null, keepWorldPose: true);
-        ExitPoint(scene, bike.Transform, new Vector3(-1.4f, 0.05f, 0f));
-        Sign(scene, bike.Transform, rewarded, 1.9f);
-        var riderSlot = scene.Create("RiderSlot", bike.Transform);
-        riderSlot.SetActive(false);
-        foreach (var part in packageParts) part.SetParent(bike.Transform, keepWorldPose: true);
-        BikeModel.Build(scene, rig.MainBody, paint);
-        BikeModel.Tyre(scene, rig.Front.Model!, MotorbikeBuilder.WheelRadius);
-        BikeModel.Tyre(scene, rig.Rear.Model!, MotorbikeBuilder.WheelRadius);
-        scene.Create("Seat", bike.Transform).Transform.LocalPosition = new Vector3(0f, 0.9f, -0.3f);
-
-        // The rider sits on the bike's leaning body, hidden until the bike is ridden.
-        var rider = HumanoidBuilder.Build(scene, "Biker", rig.MainBody, HumanoidLook.Civilian(paint, new Color(0.15f, 0.16f, 0.2f), new Color(0.85f, 0.66f, 0.52f), new Color(0.12f, 0.1f, 0.08f)));
-        rider.Object.Transform.LocalPosition = new Vector3(0f, 0.25f, -0.3f);
-        rider.Object.SetActive(false);
-        bike.Add<bikerman>().Biker = rider.Object;
-        return bike;
-    }
+    // The open-world bike with its rider, probe and boosts; its first three children follow the switch's rules.
+    private static SceneObject Bike(Scene scene, Transform parent, string name, Vector3 foot, float yaw, Color paint, bool rewarded) =>
+        OpenWorldBikeBuilder.Build(scene, parent, name, foot + new Vector3(0f, VehicleLayout.StreetTop, 0f), yaw, BikeLook.Painted(paint), rewarded).Object;
 
     // Child 0: where the hero steps out, with a ring on the ground that shows while the vehicle is parked.
     private static void ExitPoint(Scene scene, Transform vehicle, Vector3 local)
@@ -170,7 +144,7 @@ public static class VehiclesBuilder
         obj.Add<AudioListener>();
         var follow = obj.Add<VehicleFollowCamera>();
         follow.ObstacleMask = LayerMaskOf(GameLayers.Buildings);
-        var bike = obj.Add<MotorbikeCamera>();
+        var bike = obj.Add<BikeCamera>();
         bike.ObstacleMask = LayerMaskOf(GameLayers.Buildings);
         bike.Enabled = false;
         obj.SetActive(false);

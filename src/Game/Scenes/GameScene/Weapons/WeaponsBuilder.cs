@@ -41,7 +41,7 @@ public static class WeaponsBuilder
         eye.LocalPosition = EyeHeight;
         var beam = scene.Create("LaserBeam").Add<LineRenderer>();
         beam.PointCount = 2;
-        beam.Width = 0.05f;
+        beam.Width = 0.07f;
         beam.Colour = new Vector4(BeamColour.R, BeamColour.G, BeamColour.B, 0.95f);
         beam.Visible = false;
         var hit = LaserHit(scene);
@@ -91,12 +91,12 @@ public static class WeaponsBuilder
     private static (Button Fire, Button Shield, Button Hammer) Buttons(HudRefs hud)
     {
         Component parent = hud.OnFootControls.Get<RectTransform>() ?? (Component)hud.Canvas;
-        var fire = Round(Ui.Button(parent, "FireButton", Placement.At(Alignment.BottomRight, 360f, 380f, 180f, 180f), "LASER",
-            FireBack, FireKey, 34f, HudBuilder.Accent));
-        var shield = Round(Ui.Button(parent, "ShieldButton", Placement.At(Alignment.BottomRight, 570f, 390f, 160f, 160f), "SHIELD",
-            ButtonBack, ShieldKey, 30f, HudBuilder.Accent));
-        var hammer = Round(Ui.Button(parent, "HammerButton", Placement.At(Alignment.BottomRight, 760f, 390f, 160f, 160f), "HAMMER",
-            ButtonBack, HammerKey, 30f, HudBuilder.Accent));
+        var fire = Round(Ui.Button(parent, "FireButton", Placement.At(Alignment.BottomRight, 350f, 390f, 170f, 170f), "LASER",
+            FireBack, FireKey, 32f, HudBuilder.Accent));
+        var shield = Round(Ui.Button(parent, "ShieldButton", Placement.At(Alignment.BottomRight, 540f, 400f, 140f, 140f), "SHIELD",
+            ButtonBack, ShieldKey, 27f, HudBuilder.Accent));
+        var hammer = Round(Ui.Button(parent, "HammerButton", Placement.At(Alignment.BottomRight, 700f, 400f, 140f, 140f), "HAMMER",
+            ButtonBack, HammerKey, 27f, HudBuilder.Accent));
         return (fire, shield, hammer);
     }
 
