@@ -16,10 +16,13 @@ public class FlightWindowTests
     public void The_hero_sits_waves_flies_across_the_city_and_lands_on_a_roof()
     {
         var dir = DesktopProcess.NewFolder();
+        // Fixed frames: where the flight ends must not depend on how busy the machine is.
         File.WriteAllLines(Path.Combine(dir, "fly.txt"), new[]
         {
             "15.6 key Enter down",
             "15.7 key Enter up",
+            "16.0 key Enter down",
+            "16.1 key Enter up",
             "16.6 key S down",
             "17.9 key S up",
             "18.0 key D down",
@@ -48,7 +51,8 @@ public class FlightWindowTests
             "34.75 screenshot landed",
             "35.25 quit",
         });
-        var run = DesktopProcess.Run(new[] { "--scene", "GameScene", "--script", "fly.txt", "--screenshot-dir", "shots", "--data-dir", "data", "--seed", "7" }, workDir: dir);
+        var run = DesktopProcess.Run(new[] { "--scene", "GameScene", "--script", "fly.txt", "--screenshot-dir", "shots", "--data-dir", "data", "--seed", "7",
+            "--fixed-frame", "0.02" }, workDir: dir);
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Empty(LogLines.UnexpectedErrors(run.All));
 
