@@ -11,6 +11,7 @@ public class OptionParserTests
         {
             "--data-dir", "/tmp/d", "--headless", "--frames=120", "--screenshot-at", "2,0.5,1.25", "--screenshot-dir=/tmp/s",
             "--script", "in.txt", "--seed", "-3", "--offline", "--scene", "Menu", "--bench-frames", "300", "--bench-capped", "--window", "800x600",
+            "--fixed-frame=0.02", "--bench-warmup", "2400",
         }, out var o, out var error);
         Assert.True(ok, error);
         Assert.Equal("/tmp/d", o.DataDir);
@@ -25,6 +26,8 @@ public class OptionParserTests
         Assert.Equal("Menu", o.Scene);
         Assert.Equal(300, o.BenchFrames);
         Assert.True(o.BenchCapped);
+        Assert.Equal(0.02f, o.FixedFrame);
+        Assert.Equal(2400, o.BenchWarmup);
         Assert.Equal((800, 600), (o.WindowWidth, o.WindowHeight));
         Assert.Equal((1280, 720), (new LaunchOptions().WindowWidth, new LaunchOptions().WindowHeight));
     }
@@ -44,6 +47,11 @@ public class OptionParserTests
     [InlineData("--window wants WIDTHxHEIGHT", "--window", "100x100")]
     [InlineData("--window wants WIDTHxHEIGHT", "--window", "-800x600")]
     [InlineData("--window wants WIDTHxHEIGHT", "--window", "800x600x2")]
+    [InlineData("--fixed-frame wants seconds above 0 and at most 0.1", "--fixed-frame", "0")]
+    [InlineData("--fixed-frame wants seconds above 0 and at most 0.1", "--fixed-frame", "0.5")]
+    [InlineData("--fixed-frame wants seconds above 0 and at most 0.1", "--fixed-frame", "NaN")]
+    [InlineData("--fixed-frame wants seconds above 0 and at most 0.1", "--fixed-frame", "1/60")]
+    [InlineData("--bench-warmup wants a whole number above 0", "--bench-warmup", "0")]
     [InlineData("cannot be used together", "--scene", "Menu", "--fixture", "sides")]
     public void Bad_command_lines_are_refused_with_a_reason(string reason, params string[] args)
     {

@@ -95,7 +95,7 @@ public class ProcessTests
     {
         var run = DesktopProcess.Run(new[] { "--help" }, withDisplay: false);
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--data-dir", "--headless", "--frames", "--screenshot-at", "--screenshot-dir", "--script", "--seed", "--offline", "--scene", "--fixture", "--bench-frames", "--window" })
+        foreach (var option in new[] { "--data-dir", "--headless", "--frames", "--screenshot-at", "--screenshot-dir", "--script", "--seed", "--offline", "--scene", "--fixture", "--bench-frames", "--bench-warmup", "--fixed-frame", "--window" })
         {
             Assert.Contains(option, run.Output);
         }

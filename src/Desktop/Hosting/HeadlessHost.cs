@@ -13,7 +13,7 @@ public static class HeadlessHost
     public static int Run(GameSession session, LaunchOptions options, QuitSignal signal)
     {
         var due = new List<string>();
-        var bench = options.BenchFrames is int n ? new BenchClock(n, (options.Fixture ?? options.Scene ?? "game") + " headless") : null;
+        var bench = options.BenchFrames is int n ? new BenchClock(n, (options.Fixture ?? options.Scene ?? "game") + " headless", options.BenchWarmup ?? BenchClock.DefaultWarmupFrames) : null;
         var frames = 0;
         var warned = false;
         while (!session.QuitRequested && !signal.Raised)

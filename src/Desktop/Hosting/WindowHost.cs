@@ -23,7 +23,7 @@ public static class WindowHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        var bench = options.BenchFrames is int n ? new BenchClock(n, options.Fixture ?? options.Scene ?? "game") : null;
+        var bench = options.BenchFrames is int n ? new BenchClock(n, options.Fixture ?? options.Scene ?? "game", options.BenchWarmup ?? BenchClock.DefaultWarmupFrames) : null;
         Raylib.SetTargetFPS(bench != null && !options.BenchCapped ? 0 : 60);
         using var audio = RaylibAudio.Open(session.Loop, session.Log);
         using var renderer = new FrameRenderer(session.Loop);

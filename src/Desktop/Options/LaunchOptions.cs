@@ -31,6 +31,9 @@ public sealed class LaunchOptions
     /// <summary>Frames to time after a warm-up, printing milliseconds per frame; the window runs uncapped.</summary>
     public int? BenchFrames { get; set; }
 
+    /// <summary>Frames run before the timed ones (default 60), e.g. to time play after the lobby.</summary>
+    public int? BenchWarmup { get; set; }
+
     /// <summary>Keeps the 60 frames per second target while benchmarking, to see whether a scene holds it.</summary>
     public bool BenchCapped { get; set; }
 

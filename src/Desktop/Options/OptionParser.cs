@@ -48,6 +48,11 @@ public static class OptionParser
                     if (!TryPositive(bench, out var b)) return Fail(out error, "--bench-frames wants a whole number above 0, not '" + bench + "'");
                     options.BenchFrames = b;
                     break;
+                case "--bench-warmup":
+                    if (!TakeValue(args, ref i, inline, arg, out var warmup, out error)) return false;
+                    if (!TryPositive(warmup, out var wf)) return Fail(out error, "--bench-warmup wants a whole number above 0, not '" + warmup + "'");
+                    options.BenchWarmup = wf;
+                    break;
                 case "--screenshot-at":
                     if (!TakeValue(args, ref i, inline, arg, out var times, out error)) return false;
                     if (!TryTimes(times, options.ScreenshotAt, out error)) return false;

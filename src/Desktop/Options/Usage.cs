@@ -33,6 +33,7 @@ public static class Usage
           --window WxH            open the window at that size in pixels (default 1280x720);
                                   F11 toggles full screen while playing
           --bench-frames N        run uncapped, time N frames after a warm-up and print ms/frame
+          --bench-warmup N        with --bench-frames: run N frames before timing (default 60)
           --bench-capped          with --bench-frames: keep the 60 frames/s target
           -h, --help              show this text
 

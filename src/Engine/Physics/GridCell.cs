@@ -6,6 +6,9 @@ internal sealed class GridCell
     public GridEntry[] Items;
     public int Count;
 
+    /// <summary>Made ahead for a crowd; it stays in the grid when empty instead of going back to the pool.</summary>
+    public bool Prepared;
+
     public GridCell(int capacity = 4)
     {
         Items = new GridEntry[capacity];

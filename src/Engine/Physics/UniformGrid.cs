@@ -4,11 +4,13 @@ namespace SkylineWarden.Engine.Physics;
 
 /// <summary>
 /// Columns of equal square cells over X and Z (a city is wide, not tall). Each cell lists the colliders
-/// whose padded bounds reach into it; cells are made on first use and kept.
+/// whose padded bounds reach into it. A cell that empties goes back to a pool and the next new cell
+/// comes from there, so a mover crossing the city allocates nothing once the pool holds its few cells.
 /// </summary>
 internal sealed class UniformGrid
 {
     private readonly Dictionary<long, GridCell> _cells = new(LongKeyComparer.Instance);
+    private readonly Stack<GridCell> _spare = new();
     private float _cellSize;
     private float _inverse;
 
@@ -31,6 +33,7 @@ internal sealed class UniformGrid
     public void Reset(float cellSize)
     {
         _cells.Clear();
+        _spare.Clear();
         _cellSize = cellSize;
         _inverse = 1f / cellSize;
         MinX = MinZ = int.MaxValue;
@@ -56,7 +59,7 @@ internal sealed class UniformGrid
                 var key = Key(x, z);
                 if (!_cells.TryGetValue(key, out var cell))
                 {
-                    cell = new GridCell();
+                    cell = _spare.Count > 0 ? _spare.Pop() : new GridCell();
                     _cells.Add(key, cell);
                 }
                 cell.Add(e);
@@ -80,7 +83,7 @@ internal sealed class UniformGrid
             for (var z = z0; z <= z1; z++)
             {
                 var key = Key(x, z);
-                if (!_cells.ContainsKey(key)) _cells.Add(key, new GridCell(PreparedCapacity));
+                if (!_cells.ContainsKey(key)) _cells.Add(key, new GridCell(PreparedCapacity) { Prepared = true });
             }
         }
     }
@@ -91,7 +94,12 @@ internal sealed class UniformGrid
         {
             for (var z = z0; z <= z1; z++)
             {
-                if (_cells.TryGetValue(Key(x, z), out var cell)) cell.Remove(c);
+                var key = Key(x, z);
+                if (!_cells.TryGetValue(key, out var cell)) continue;
+                cell.Remove(c);
+                if (cell.Count > 0 || cell.Prepared) continue;
+                _cells.Remove(key);
+                _spare.Push(cell);
             }
         }
     }

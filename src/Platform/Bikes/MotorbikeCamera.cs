@@ -72,9 +72,12 @@ public class MotorbikeCamera : Behaviour
         forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
         var focus = target.Position + new Vector3(0f, LookHeight, 0f);
         var wanted = target.Position - forward * Distance + new Vector3(0f, Height, 0f);
+        var free = wanted;
         wanted = KeepOutOfWalls(focus, wanted);
+        // Pulled in and raised by a wall, the camera looks at the bike itself rather than ahead of it.
+        var ahead = LookAhead * MathX.Clamp01(Vector3.Distance(wanted, focus) / MathF.Max(Vector3.Distance(free, focus), 1e-3f));
         var dt = Time.Delta;
-        var look = MathX.LookRotation(focus + forward * LookAhead - wanted);
+        var look = MathX.LookRotation(focus + forward * ahead - wanted);
         if (!_placed)
         {
             _placed = true;
@@ -82,7 +85,7 @@ public class MotorbikeCamera : Behaviour
             return;
         }
         var p = MathX.Lerp(Transform.Position, wanted, 1f - MathF.Exp(-Follow * dt));
-        var r = MathX.Slerp(Transform.Rotation, MathX.LookRotation(focus + forward * LookAhead - p), 1f - MathF.Exp(-Turn * dt));
+        var r = MathX.Slerp(Transform.Rotation, MathX.LookRotation(focus + forward * ahead - p), 1f - MathF.Exp(-Turn * dt));
         Transform.SetPositionAndRotation(p, r);
     }
 
@@ -94,7 +97,9 @@ public class MotorbikeCamera : Behaviour
         if (length < 1e-4f) return wanted;
         var dir = away / length;
         if (!Loop.Physics.SphereCast(focus, ObstacleRadius, dir, length, ObstacleMask, false, out var hit)) return wanted;
-        return focus + dir * MathF.Max(hit.Distance - 0.05f, 0.5f);
+        // Pulled in front of a wall, the camera also rises, so it looks over the rider rather than into its back.
+        var kept = MathF.Max(hit.Distance - 0.05f, 0.5f);
+        return focus + dir * kept + new Vector3(0f, (length - kept) * 0.3f, 0f);
     }
 
     private void TakeTarget()

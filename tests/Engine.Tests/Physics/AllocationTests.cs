@@ -92,4 +92,31 @@ public class AllocationTests
         Assert.True(prober.Grounded > 250);
         Assert.True(crate.IsSleeping);
     }
+
+    /// <summary>Walks straight on, always into ground it has not crossed before.</summary>
+    private sealed class Walker : Behaviour
+    {
+        public CharacterController Hero = null!;
+
+        protected override void OnPhysicsStep() => Hero.Move(new Vector3(6f, -0.1f, 1f) * Time.Delta);
+    }
+
+    [Fact]
+    public void A_character_crossing_new_ground_all_the_time_allocates_nothing_once_under_way()
+    {
+        var w = PhysicsScene.World();
+        w.Box("ground", new Vector3(0f, -0.5f, 0f), new Vector3(2000f, 1f, 2000f));
+        for (var i = 0; i < 40; i++) w.Box("kerb" + i, new Vector3(i * 20f - 300f, 0.05f, 30f), new Vector3(2f, 0.1f, 2f));
+        var hero = w.Hero(new Vector3(-600f, 0f, 0f));
+        hero.Object.Add<Walker>().Hero = hero;
+
+        w.Steps(250);
+        var start = hero.Transform.Position;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        w.Steps(2000);
+        var after = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.True(hero.Transform.Position.X - start.X > 200f, $"walked from {start} to {hero.Transform.Position}");
+        Assert.Equal(0, after - before);
+    }
 }
