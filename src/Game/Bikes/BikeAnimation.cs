@@ -216,6 +216,15 @@ public sealed class BikeAnimation : Behaviour
         if (instance == this) instance = null;
     }
 
+    public override void HashState(ref StateHasher hasher)
+    {
+        hasher.Add(crash);
+        hasher.Add(timer);
+        hasher.Add(steer);
+        hasher.Add(speed);
+        hasher.Add(grounded);
+    }
+
     private void ThrowOff()
     {
         if (Exists(crashSound)) crashSound!.Play();

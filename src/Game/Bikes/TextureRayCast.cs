@@ -59,4 +59,11 @@ public sealed class TextureRayCast : Behaviour
         }
         outoftrack = rendered && surface.CompareTag(GameTags.Mud);
     }
+
+    public override void HashState(ref StateHasher hasher)
+    {
+        hasher.Add(outoftrack);
+        hasher.Add(pCoord.X);
+        hasher.Add(pCoord.Y);
+    }
 }

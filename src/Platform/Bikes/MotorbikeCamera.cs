@@ -76,6 +76,12 @@ public class MotorbikeCamera : Behaviour
         wanted = KeepOutOfWalls(focus, wanted);
         // Pulled in and raised by a wall, the camera looks at the bike itself rather than ahead of it.
         var ahead = LookAhead * MathX.Clamp01(Vector3.Distance(wanted, focus) / MathF.Max(Vector3.Distance(free, focus), 1e-3f));
+        // A crashed bike lies where it fell: look at it, not down the road.
+        if (Exists(Controller) && Controller!.Crashed)
+        {
+            ahead = 0f;
+            focus = target.Position;
+        }
         var dt = Time.Delta;
         var look = MathX.LookRotation(focus + forward * ahead - wanted);
         if (!_placed)

@@ -189,4 +189,25 @@ public sealed class BikeSpeedTests : IDisposable
         _w.World.Frames(1);
         Assert.True(image.Object.ActiveSelf);
     }
+
+    [Fact]
+    public void Without_its_effect_objects_hand_targets_or_sounds_the_bike_boosts_rides_crashes_and_recovers_and_says_once_what_is_missing()
+    {
+        var bike = Bike;
+        var rider = _w.Bike.Rider;
+        bike.Speed2xNitrous = null;
+        bike.normalnitro = null;
+        bike.PickupSound = null;
+        rider.IKPoints = null;
+        rider.crashSound = null;
+        RideAt(25f);
+        bike.NitroHeld = true;
+        bike.speed2xstarterfunc();
+        _w.World.RunFor(1f);
+        rider.crashBike();
+        _w.World.RunFor(6f);
+        Assert.False(bike.Crashed);
+        Assert.False(bike.infullspeed);
+        Assert.Single(_w.World.Logs.Entries.FindAll(e => e.Message.Contains("Speed2xNitrous")));
+    }
 }

@@ -31,7 +31,7 @@ public sealed class CivilianAndStandTests : IDisposable
         _stage.Press(MissionObjectsHudBuilder.PickupKey);
 
         Assert.True(civilian.isPicked);
-        Assert.Same(_stage.Refs.HeroModel.CarryPoint, civilian.Transform.Parent);
+        Assert.Same(_stage.Hero.Get<PlayerPickup>()!.CarryPoint, civilian.Transform.Parent);
         Assert.False(civilian.Get<CompassMarker>()!.Enabled);
         Assert.False(button.Object.ActiveSelf);
         Assert.True(_stage.Play.MissionManager.data[2].isCompleted);

@@ -41,8 +41,8 @@ public sealed class SuspectTests : IDisposable
     {
         var suspects = StartSuspects();
         Assert.Equal(3, suspects.Count);
-        // Nobody has named the hero's model in the registry yet: no target, and nothing thrown for it.
-        Assert.All(suspects, s => Assert.Null(s.player));
+        // The start of play names the hero's chosen model in the registry: every suspect targets it.
+        Assert.All(suspects, s => Assert.Same(_stage.Refs.Hero.Movement.playerModel!.Transform, s.player));
         _stage.World.RunFor(2f);
         Assert.Same(_stage.In<SuspectCounter>(Step), SuspectCounter.instance);
         suspects[0].TakeDamage(20f);
@@ -74,11 +74,11 @@ public sealed class SuspectTests : IDisposable
     public void A_suspect_fires_every_one_and_a_half_seconds_within_twelve_metres_and_falls_silent_once_its_target_is_gone()
     {
         var registry = _stage.World.Scene.Create("OpenWorldManager").Add<OpenWorldManager>();
-        registry.playerman = _stage.Refs.HeroModel.Object;
+        registry.playerman = _stage.Refs.Hero.Movement.playerModel!;
         _stage.World.Step();
         var suspects = StartSuspects();
         var pistol = SoundManager.instance!.Pistol_Sound;
-        Assert.All(suspects, s => Assert.Same(_stage.Refs.HeroModel.Root, s.player));
+        Assert.All(suspects, s => Assert.Same(_stage.Refs.Hero.Movement.playerModel!.Transform, s.player));
         // Near the first suspect only; 1.5 s is 96 frames of 1/64 s.
         for (var i = 1; i < suspects.Count; i++) suspects[i].shootSoundDistance = 0f;
         _stage.Put(suspects[0].Transform.Position + new Vector3(0f, 0f, -11f));
@@ -92,7 +92,7 @@ public sealed class SuspectTests : IDisposable
         _stage.World.Step(96);
         Assert.Equal(2, _stage.Played(pistol));
 
-        _stage.World.Scene.Destroy(_stage.Refs.HeroModel.Object);
+        _stage.World.Scene.Destroy(_stage.Refs.Hero.Movement.playerModel!);
         _stage.World.RunFor(5f);
         Assert.Equal(2, _stage.Played(pistol));
     }

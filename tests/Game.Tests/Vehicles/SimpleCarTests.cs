@@ -36,7 +36,7 @@ public sealed class SimpleCarTests
         Assert.Equal(45f, w.Refs.CameraRig.distance);
         Assert.False(hero.Movement.Enabled);
         Assert.Equal(HeroMode.Driving, hero.Movement.Modes.Current);
-        Assert.False(w.Refs.HeroModel.Object.ActiveSelf);
+        Assert.False(w.Refs.Hero.Movement.playerModel!.ActiveSelf);
         Assert.True(car.carControllersUI!.ActiveSelf);
         Assert.False(w.Refs.Hud.OnFootControls.ActiveSelf);
         Assert.Same(car.Transform, w.Hero.Transform.Parent);
@@ -52,7 +52,7 @@ public sealed class SimpleCarTests
         Assert.Equal(car.exitPoint!.Position, w.Hero.Transform.Position);
         Assert.True(hero.Movement.Enabled);
         Assert.Equal(HeroMode.Walking, hero.Movement.Modes.Current);
-        Assert.True(w.Refs.HeroModel.Object.ActiveSelf);
+        Assert.True(w.Refs.Hero.Movement.playerModel!.ActiveSelf);
         Assert.False(car.carControllersUI.ActiveSelf);
         Assert.True(w.Refs.Hud.OnFootControls.ActiveSelf);
         Assert.Null(simple.Interaction.currentCar);

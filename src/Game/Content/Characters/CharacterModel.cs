@@ -12,7 +12,14 @@ public static class CharacterModel
 {
     private static readonly Engine.Graphics.Color Hair = new(0.12f, 0.09f, 0.07f);
 
-    public static HumanoidModel Build(Scene scene, CharacterLook look, Transform? parent, string? name = null)
+    public static HumanoidModel Build(Scene scene, CharacterLook look, Transform? parent, string? name = null) =>
+        Build(scene, look, parent, name, template: false);
+
+    /// <summary>The same model as a template, for the character swap to copy.</summary>
+    public static HumanoidModel BuildTemplate(Scene scene, CharacterLook look, string? name = null) =>
+        Build(scene, look, null, name, template: true);
+
+    private static HumanoidModel Build(Scene scene, CharacterLook look, Transform? parent, string? name, bool template)
     {
         var body = new HumanoidLook
         {
@@ -26,7 +33,9 @@ public static class CharacterModel
             Height = HumanoidBuilder.ReferenceHeight * look.Height,
             Bulk = look.Bulk,
         };
-        var model = HumanoidBuilder.Build(scene, name ?? look.Name, parent, body);
+        var model = template
+            ? HumanoidBuilder.BuildTemplate(scene, name ?? look.Name, body)
+            : HumanoidBuilder.Build(scene, name ?? look.Name, parent, body);
         var head = model.Bone(HumanBone.Head);
         head.LocalScale = new System.Numerics.Vector3(look.Head);
         if (look.Helmet != HelmetKind.None) CharacterGear.AddHelmet(scene, head, look, look.Height);

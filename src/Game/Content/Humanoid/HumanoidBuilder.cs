@@ -36,10 +36,17 @@ public static class HumanoidBuilder
     public const float ReferenceHeight = 1.8f;
 
     /// <summary>Builds a model named <paramref name="name"/> under <paramref name="parent"/> (or at the root).</summary>
-    public static HumanoidModel Build(Scene scene, string name, Transform? parent, HumanoidLook? look = null)
+    public static HumanoidModel Build(Scene scene, string name, Transform? parent, HumanoidLook? look = null) =>
+        Build(scene, name, parent, look, template: false);
+
+    /// <summary>Builds a model template: it never runs or draws, and <see cref="Scene.Spawn(SceneObject, Transform?)"/> copies it.</summary>
+    public static HumanoidModel BuildTemplate(Scene scene, string name, HumanoidLook? look = null) =>
+        Build(scene, name, null, look, template: true);
+
+    private static HumanoidModel Build(Scene scene, string name, Transform? parent, HumanoidLook? look, bool template)
     {
         look ??= HumanoidLook.Hero;
-        var root = scene.Create(name, parent).Transform;
+        var root = (template ? scene.CreateTemplate(name) : scene.Create(name, parent)).Transform;
         var scale = look.Height / ReferenceHeight;
         var bones = new Dictionary<string, Transform>();
         foreach (var bone in HumanBone.All)

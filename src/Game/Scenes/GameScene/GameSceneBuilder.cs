@@ -1,6 +1,7 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Game.Scenes.GameScene.Bikes;
+using SkylineWarden.Game.Scenes.GameScene.Characters;
 using SkylineWarden.Game.Scenes.GameScene.City;
 using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Emotes;
@@ -77,7 +78,8 @@ public static class GameSceneBuilder
         var openWorld = OpenWorldBuilder.Build(scene, refs);
         var vehicles = VehiclesBuilder.Build(scene, refs, openWorld);
         refs = refs with { OpenWorld = openWorld, Vehicles = vehicles };
-        return refs with { Bikes = BikesBuilder.Build(scene, refs) };
+        refs = refs with { Bikes = BikesBuilder.Build(scene, refs) };
+        return refs with { Characters = CharactersBuilder.Build(scene, refs) };
     }
 
     private static void Lighting(RenderSettings settings)

@@ -6,6 +6,7 @@ using SkylineWarden.Game.Content.Humanoid;
 using SkylineWarden.Game.Cameras;
 using SkylineWarden.Game.Sound;
 using SkylineWarden.Game.Scenes.GameScene.Bikes;
+using SkylineWarden.Game.Scenes.GameScene.Characters;
 using SkylineWarden.Game.Scenes.GameScene.City;
 using SkylineWarden.Game.Scenes.GameScene.Emotes;
 using SkylineWarden.Game.Scenes.GameScene.Combat;
@@ -47,6 +48,9 @@ public sealed record GameSceneRefs(
 
     /// <summary>The open-world bikes, the hover bike and the bike HUD.</summary>
     public BikesRefs? Bikes { get; init; }
+
+    /// <summary>The playable characters' templates and the swap that puts the chosen one on the hero.</summary>
+    public CharactersRefs? Characters { get; init; }
 
     public SceneObject PlayerRig => Hero.Object;
 

@@ -90,9 +90,9 @@ public static class BikeHudBuilder
 
     private static Image CrashImage(Canvas canvas)
     {
-        var image = Ui.Image(canvas, "CrashImage", Placement.Centered(760f, 200f, 0f, -180f), new Color(0.5f, 0.05f, 0.05f, 0.85f), Rounded);
+        var image = Ui.Image(canvas, "CrashImage", Placement.Centered(700f, 160f, 0f, -320f), new Color(0.5f, 0.05f, 0.05f, 0.85f), Rounded);
         image.RaycastTarget = false;
-        var text = Ui.Text(image, "Label", Placement.Fill(10f), "CRASHED!", 110f, new Color(1f, 0.85f, 0.3f));
+        var text = Ui.Text(image, "Label", Placement.Fill(10f), "CRASHED!", 96f, new Color(1f, 0.85f, 0.3f));
         text.RaycastTarget = false;
         image.Object.Add<DeactiveDelay>().LifeTime = CrashImageSeconds;
         image.Object.SetActive(false);

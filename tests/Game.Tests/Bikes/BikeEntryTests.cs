@@ -1,0 +1,42 @@
+using SkylineWarden.Engine.Input;
+using SkylineWarden.Game.Bikes;
+using SkylineWarden.Game.Tests.Vehicles;
+using SkylineWarden.Game.World;
+
+namespace SkylineWarden.Game.Tests.Bikes;
+
+public sealed class BikeEntryTests
+{
+    [Fact]
+    public void The_hover_bike_is_entered_like_the_other_bikes_and_its_HUD_shows_only_while_it_is_ridden()
+    {
+        using var w = new VehicleWorld();
+        var bikes = w.Refs.Bikes!;
+        var index = System.Array.IndexOf(w.Registry.Players, bikes.Hover.Object);
+        Assert.True(index >= OpenWorldManager.FirstBikeIndex);
+        Assert.False(bikes.Hud.BikeUi.ActiveSelf);
+
+        w.Touch(index);
+        w.ClickGetIn();
+        w.Step(2 * VehicleWorld.Fade + 30);
+        Assert.True(bikes.Hover.Controller.Enabled);
+        Assert.True(bikes.Hover.RiderObject.ActiveSelf);
+        Assert.True(bikes.Hud.BikeUi.ActiveSelf);
+        Assert.True(bikes.Hud.HoverUi.ActiveSelf);
+        Assert.Same(bikes.Hover.Controller, ((BikeCamera)w.Refs.Vehicles!.BikeCamera).Controller);
+        Assert.True(bikes.Stunts.isMoving, "the engine runs while ridden");
+
+        var start = bikes.Hover.Object.Transform.Position;
+        w.Loop.Input.SetKey(Key.W, true);
+        w.RunFor(1f);
+        w.Loop.Input.SetKey(Key.W, false);
+        Assert.True((bikes.Hover.Object.Transform.Position - start).Length() > 3f);
+        Assert.NotEqual("N", bikes.Hud.GearText.Value);
+
+        w.Switch.ExitVehicle();
+        w.Step(2 * VehicleWorld.Fade + 4);
+        Assert.False(bikes.Hover.Controller.Enabled);
+        Assert.False(bikes.Hud.BikeUi.ActiveSelf);
+        Assert.False(bikes.Stunts.isMoving);
+    }
+}
