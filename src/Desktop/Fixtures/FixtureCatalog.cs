@@ -18,6 +18,7 @@ public static class FixtureCatalog
         ("primitives-2000", s => PrimitivesFixture.Build(s, 2000)),
         (BikeRideFixture.BikeName, s => BikeRideFixture.Build(s, hover: false)),
         (BikeRideFixture.HoverName, s => BikeRideFixture.Build(s, hover: true)),
+        (DriveFixture.Name, DriveFixture.Build),
     }.Concat(MissionStepFixture.All()).ToArray();
 
     public static IEnumerable<string> Names => All.Select(f => f.Name);

@@ -19,11 +19,12 @@ public static class CameraPass
         Projection = CameraProjection.Perspective,
     };
 
-    public static void Begin(EngineCamera camera, float aspect)
+    /// <summary>Starts the 3-D pass seen through the camera's drawn view (its pose smoothed with what it follows).</summary>
+    public static void Begin(EngineCamera camera, in Matrix4x4 view, float aspect)
     {
         Raylib.BeginMode3D(Placeholder);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix(aspect)));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
     }
 
     public static void End() => Raylib.EndMode3D();

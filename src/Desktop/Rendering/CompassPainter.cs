@@ -41,7 +41,7 @@ public sealed class CompassPainter
         var s = height / 1080f;
         DrawStrip(hud, width * 0.5f, 20f * s, 520f * s, 46f * s, s);
         var r = 130f * s;
-        DrawMap(hud, new Vector2(width - 40f * s - r, 40f * s + r), r, s);
+        DrawMap(hud, new Vector2(width - 40f * s - r, 96f * s + r), r, s);
     }
 
     private void DrawStrip(CompassHud hud, float centreX, float top, float w, float h, float s)

@@ -14,10 +14,9 @@ public sealed class EffectsPainter
 {
     private Vector3 _eye;
 
-    public void Draw(EffectsSystem effects, EngineCamera camera)
+    public void Draw(EffectsSystem effects, Vector3 eye, Quaternion rotation)
     {
-        _eye = camera.Transform.Position;
-        var rotation = camera.Transform.Rotation;
+        _eye = eye;
         var right = Vector3.Transform(Vector3.UnitX, rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         Rlgl.DrawRenderBatchActive();

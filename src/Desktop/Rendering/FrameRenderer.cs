@@ -47,11 +47,14 @@ public sealed class FrameRenderer : IDisposable
         if (camera != null)
         {
             var aspect = height > 0 ? width / (float)height : 1f;
-            CameraPass.Begin(camera, aspect);
-            _world.Draw(_loop.Render, camera, width, height);
-            _effects.Draw(_loop.Effects, camera);
+            var interpolation = _loop.Render.Interpolation;
+            interpolation.CameraPose(camera, out var eye, out var look);
+            var view = Engine.Rendering.Camera.ViewAt(eye, look);
+            CameraPass.Begin(camera, view, aspect);
+            _world.Draw(_loop.Render, camera, eye, look, width, height);
+            _effects.Draw(_loop.Effects, eye, look);
             CameraPass.End();
-            _labels.Draw(_loop.Effects, _loop.Render.Interpolation, camera, width, height);
+            _labels.Draw(_loop.Effects, interpolation, camera, view, width, height);
         }
         _compass.Draw(width, height);
         _canvas.Draw(_loop.Interface);

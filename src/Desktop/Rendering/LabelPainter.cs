@@ -16,7 +16,7 @@ public sealed class LabelPainter
 
     public LabelPainter(FontLibrary fonts) => _fonts = fonts;
 
-    public void Draw(EffectsSystem effects, DrawInterpolation interpolation, EngineCamera camera, int width, int height)
+    public void Draw(EffectsSystem effects, DrawInterpolation interpolation, EngineCamera camera, in Matrix4x4 view, int width, int height)
     {
         var labels = effects.Labels;
         if (labels.Count == 0) return;
@@ -25,7 +25,7 @@ public sealed class LabelPainter
         {
             var l = labels[i];
             if (!l.Visible || string.IsNullOrEmpty(l.Text)) continue;
-            if (!camera.WorldToScreen(interpolation.DrawPosition(l.Transform), width, height, out var s) || s.Z < camera.Near) continue;
+            if (!camera.WorldToScreen(interpolation.DrawPosition(l.Transform), view, width, height, out var s) || s.Z < camera.Near) continue;
             var size = l.Size * pixelsPerUnitAtOne / s.Z;
             if (size < 4f) continue;
             size = MathF.Min(size, height);

@@ -43,11 +43,11 @@ public sealed unsafe class WorldRenderer : IDisposable
     public int DrawCalls { get; private set; }
 
     /// <summary>Call inside the 3-D pass, after the camera's matrices are set.</summary>
-    public void Draw(RenderRegistry registry, EngineCamera camera, int width, int height)
+    public void Draw(RenderRegistry registry, EngineCamera camera, Vector3 eye, Quaternion look, int width, int height)
     {
         var aspect = height > 0 ? width / (float)height : 1f;
         var pixelsPerUnit = height / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
-        Gather(registry, camera, aspect, pixelsPerUnit);
+        Gather(registry, camera, eye, look, aspect, pixelsPerUnit);
         _shader.SetLight(registry.Settings);
         DrawCalls = 0;
         DrawPass(transparent: false);
@@ -57,12 +57,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         Prune();
     }
 
-    private void Gather(RenderRegistry registry, EngineCamera camera, float aspect, float pixelsPerUnit)
+    private void Gather(RenderRegistry registry, EngineCamera camera, Vector3 position, Quaternion rotation, float aspect, float pixelsPerUnit)
     {
         for (var i = 0; i < _batches.Count; i++) _batches[i].Clear();
-        var ct = camera.Transform;
-        var rotation = ct.Rotation;
-        var position = ct.Position;
         var right = Vector3.Transform(Vector3.UnitX, rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);

@@ -36,6 +36,7 @@ public sealed class Transform
     internal Quaternion DrawPreviousRotation = Quaternion.Identity;
     internal Quaternion DrawCurrentRotation = Quaternion.Identity;
     internal Matrix4x4 DrawOffset = Matrix4x4.Identity;
+    internal Quaternion DrawOffsetRotation = Quaternion.Identity;
 
     public SceneObject Object { get; }
 

@@ -47,6 +47,12 @@ public sealed class Camera : Component
 
     public bool Enabled { get; set; } = true;
 
+    /// <summary>
+    /// What the camera follows. Drawn, the camera takes the same smoothing between physics steps as it
+    /// (see <see cref="DrawInterpolation"/>), so the followed thing sits steady on screen; null: drawn where it is.
+    /// </summary>
+    public Transform? DrawnWith { get; set; }
+
     public bool Sees(int layer) => (CullingMask & (1 << (layer & 31))) != 0;
 
     internal override void Activated() => Loop.Render.Add(this);
@@ -56,22 +62,19 @@ public sealed class Camera : Component
     internal override void Destroyed() => Loop.Render.Remove(this);
 
     /// <summary>World to eye space, for row vectors (p * m). The eye looks down -Z.</summary>
-    public Matrix4x4 ViewMatrix
+    public Matrix4x4 ViewMatrix => ViewAt(Transform.Position, Transform.Rotation);
+
+    /// <summary>The view from an eye at a position with a rotation, for row vectors.</summary>
+    public static Matrix4x4 ViewAt(Vector3 c, Quaternion rotation)
     {
-        get
-        {
-            var t = Transform;
-            var rotation = t.Rotation;
-            var c = t.Position;
-            var r = Vector3.Transform(Vector3.UnitX, rotation);
-            var u = Vector3.Transform(Vector3.UnitY, rotation);
-            var f = Vector3.Transform(Vector3.UnitZ, rotation);
-            return new Matrix4x4(
-                r.X, u.X, -f.X, 0f,
-                r.Y, u.Y, -f.Y, 0f,
-                r.Z, u.Z, -f.Z, 0f,
-                -Vector3.Dot(r, c), -Vector3.Dot(u, c), Vector3.Dot(f, c), 1f);
-        }
+        var r = Vector3.Transform(Vector3.UnitX, rotation);
+        var u = Vector3.Transform(Vector3.UnitY, rotation);
+        var f = Vector3.Transform(Vector3.UnitZ, rotation);
+        return new Matrix4x4(
+            r.X, u.X, -f.X, 0f,
+            r.Y, u.Y, -f.Y, 0f,
+            r.Z, u.Z, -f.Z, 0f,
+            -Vector3.Dot(r, c), -Vector3.Dot(u, c), Vector3.Dot(f, c), 1f);
     }
 
     /// <summary>Eye to clip space with depth from -1 (near) to 1 (far), for row vectors.</summary>
@@ -91,9 +94,12 @@ public sealed class Camera : Component
     /// Screen pixels of a world point (x from the left, y from the top) and its distance in front of
     /// the camera in z. False when the point is behind the camera.
     /// </summary>
-    public bool WorldToScreen(Vector3 world, float width, float height, out Vector3 screen)
+    public bool WorldToScreen(Vector3 world, float width, float height, out Vector3 screen) => WorldToScreen(world, ViewMatrix, width, height, out screen);
+
+    /// <summary>As <see cref="WorldToScreen(Vector3, float, float, out Vector3)"/>, seen through the given view (the drawn one).</summary>
+    public bool WorldToScreen(Vector3 world, in Matrix4x4 view, float width, float height, out Vector3 screen)
     {
-        var eye = Vector4.Transform(new Vector4(world, 1f), ViewMatrix);
+        var eye = Vector4.Transform(new Vector4(world, 1f), view);
         var clip = Vector4.Transform(eye, ProjectionMatrix(width / height));
         if (clip.W <= 1e-6f)
         {

@@ -68,6 +68,37 @@ public sealed class DrawInterpolation
         return t.Position;
     }
 
+    /// <summary>
+    /// Where a camera is drawn from: its own pose, or, following something (<see cref="Camera.DrawnWith"/>),
+    /// its pose carried by that thing's blend, so what it follows does not shake against the view.
+    /// </summary>
+    public void CameraPose(Camera camera, out Vector3 position, out Quaternion rotation)
+    {
+        var t = camera.Transform;
+        position = t.Position;
+        rotation = t.Rotation;
+        var carrier = Carrier(camera.DrawnWith) ?? Carrier(t);
+        if (carrier == null) return;
+        position = Vector3.Transform(position, carrier.DrawOffset);
+        rotation = Quaternion.Concatenate(rotation, carrier.DrawOffsetRotation);
+    }
+
+    /// <summary>The view matrix of <see cref="CameraPose"/>.</summary>
+    public Matrix4x4 CameraView(Camera camera)
+    {
+        CameraPose(camera, out var position, out var rotation);
+        return Camera.ViewAt(position, rotation);
+    }
+
+    private static Transform? Carrier(Transform? t)
+    {
+        for (var a = t; a != null; a = a.Parent)
+        {
+            if (a.HasDrawOffset) return a;
+        }
+        return null;
+    }
+
     internal void SnapAll()
     {
         for (var i = 0; i < _tracked.Count; i++) _tracked[i].DrawSnapPending = true;
@@ -122,9 +153,9 @@ public sealed class DrawInterpolation
                 continue;
             }
             // World to world: out of the simulated pose, into the drawn one.
-            t.DrawOffset = Matrix4x4.CreateTranslation(-position)
-                * Matrix4x4.CreateFromQuaternion(Quaternion.Concatenate(Quaternion.Inverse(rotation), drawRotation))
-                * Matrix4x4.CreateTranslation(drawPosition);
+            var turn = Quaternion.Concatenate(Quaternion.Inverse(rotation), drawRotation);
+            t.DrawOffsetRotation = turn;
+            t.DrawOffset = Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(drawPosition);
             t.HasDrawOffset = true;
         }
     }

@@ -57,6 +57,8 @@ public sealed class PlayerCameraController : Behaviour
     protected override void OnLateFrame()
     {
         if (!Ready) return;
+        // Drawn with the hero's smoothing between physics steps, so the hero does not shake on screen.
+        playerCamera!.DrawnWith = player;
         var target = player!.Position + new Vector3(0f, height, 0f);
         var t = MathX.Clamp01(followSmoothness * Time.Delta);
         var position = Transform.Position;

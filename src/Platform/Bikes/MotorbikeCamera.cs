@@ -2,6 +2,7 @@ using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Mathematics;
 using SkylineWarden.Engine.Physics;
+using SkylineWarden.Engine.Rendering;
 
 namespace SkylineWarden.Platform.Bikes;
 
@@ -67,6 +68,9 @@ public class MotorbikeCamera : Behaviour
         if (!ReferenceEquals(Target, _taken)) TakeTarget();
         if (!Exists(Target?.Object)) return;
         var target = Target!;
+        // Drawn with the bike's smoothing between physics steps, so the bike does not shake on screen.
+        var camera = Get<Camera>();
+        if (camera != null) camera.DrawnWith = target;
         var forward = target.Forward;
         forward.Y = 0f;
         forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;

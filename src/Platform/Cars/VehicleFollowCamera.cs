@@ -2,6 +2,7 @@ using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Mathematics;
 using SkylineWarden.Engine.Physics;
+using SkylineWarden.Engine.Rendering;
 
 namespace SkylineWarden.Platform.Cars;
 
@@ -50,6 +51,9 @@ public sealed class VehicleFollowCamera : Behaviour
     {
         if (_target == null || !_target.IsAlive) return;
         var car = _target.Transform;
+        // Drawn with the car's smoothing between physics steps, so the car does not shake on screen.
+        var camera = Get<Camera>();
+        if (camera != null) camera.DrawnWith = car;
         var forward = car.Forward;
         var heading = MathF.Atan2(forward.X, forward.Z);
         var dt = Time.Delta;

@@ -147,6 +147,43 @@ public class DrawInterpolationTests
         Assert.Equal(1, interpolation.TrackedCount);
     }
 
+    /// <summary>Sits a fixed way behind its target after all else in the frame, as the game's follow cameras do.</summary>
+    private sealed class Follower : Behaviour
+    {
+        public Transform Target = null!;
+
+        protected override void OnLateFrame()
+        {
+            Transform.Position = Target.Position + new Vector3(-6f, 3f, 0f);
+            Get<Camera>()!.DrawnWith = Target;
+        }
+    }
+
+    [Fact]
+    public void A_camera_drawn_with_what_it_follows_keeps_it_steady_in_view_and_moves_evenly_itself()
+    {
+        var (w, body, visual) = MovingBody(new Vector3(30f, 0f, 0f));
+        var cameraObject = w.Scene.Create("Camera");
+        var camera = cameraObject.Add<Camera>();
+        cameraObject.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        cameraObject.Add<Follower>().Target = body.Transform;
+        var interpolation = w.Loop.Render.Interpolation;
+        w.Step(5, 1f / 60f);
+
+        Vector3? inView = null;
+        var lastEye = Vector3.Zero;
+        for (var i = 0; i < 40; i++)
+        {
+            w.Step(1, 1f / 60f);
+            interpolation.CameraPose(camera, out var eye, out _);
+            var seen = Vector3.Transform(Drawn(w, visual), interpolation.CameraView(camera));
+            inView ??= seen;
+            Assert.True(Vector3.Distance(inView.Value, seen) < 1e-3f, $"frame {i}: the car moved in view from {inView} to {seen}");
+            if (i > 0) Assert.InRange(eye.X - lastEye.X, 0.475f, 0.525f);
+            lastEye = eye;
+        }
+    }
+
     private sealed class QuaternionTolerance : IEqualityComparer<Quaternion>
     {
         public bool Equals(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) > 0.9999f;

@@ -17,16 +17,17 @@ namespace SkylineWarden.Game.Testing.Pilots;
 /// Plays "GameScene" as a player following the briefings: joins the game from the lobby, walks the
 /// streets to each running step's object with the movement keys (turned to the camera, as a player
 /// steers), presses the keys the HUD shows (carry, buy, Next), holds the defuse key by a bomb, and walks up
-/// to suspects and guards and holds the eye laser on them (it aims itself at the nearest one). A car
-/// racing its loop is beyond its aim: while the car passes within a throw's reach it is hit through the
-/// thrown weapon's damage call, one throw's damage per throw's flight.
+/// to suspects and guards and holds the eye laser on them (it aims itself at the nearest one, turning the
+/// hero), throwing the shield and the hammer once the hero faces them. For a car racing its loop it waits
+/// beside the loop's first straight and does the same each time the car passes within the laser's reach.
 /// </summary>
 public sealed class MissionBot
 {
-    /// <summary>A throw out and back.</summary>
-    public const float HitInterval = 0.7f;
-    public const float ThrowDamage = 5f;
-    public const float ThrowReach = 12f;
+    /// <summary>How far beside a car's lane the bot waits for it.</summary>
+    public const float Kerb = 1.8f;
+
+    /// <summary>Most degrees between the hero's facing and a target for a throw at it.</summary>
+    public const float ThrowCone = 25f;
 
     /// <summary>Close enough for the laser's target finding.</summary>
     public const float LaserReach = 3.5f;
@@ -38,7 +39,6 @@ public sealed class MissionBot
     private readonly StartOfPlayRefs _play;
     private readonly List<Vector2> _path = new();
     private Vector2 _goal = new(float.NaN, float.NaN);
-    private float _nextHit;
     private Key _pressed = Key.None;
 
     public MissionBot(EngineLoop loop, GameSceneRefs world, StartOfPlayRefs play)
@@ -124,18 +124,51 @@ public sealed class MissionBot
                 return WalkTo(content.GetInChildren<MissionTriggerPoint>()!.Transform.Position, 0.5f);
             case MissionKind.Car:
                 var car = content.GetInChildren<CarHealthSystem>();
-                if (car != null && Near(car.Transform.Position, ThrowReach) && Hit()) car.TakeDamage(ThrowDamage);
+                if (car == null || car.isDestroyed) return false;
+                var lane = car.Get<CarRoamingAI>()!.waypoints;
+                if (WalkTo(Beside(lane[0].Position, lane[1 % lane.Length].Position), 1.2f)) return true;
+                if (Near(car.Transform.Position, LaserReach + 1.5f)) Attack();
                 return false;
         }
         return false;
     }
 
-    /// <summary>Walks up to a target, then holds the laser, which turns the hero to the nearest enemy.</summary>
+    /// <summary>Walks up to a target, then holds the laser, which turns the hero to the nearest enemy, and throws.</summary>
     private bool Laser(Vector3 target)
     {
         if (!Near(target, LaserReach)) return WalkTo(target, LaserReach - 0.5f);
-        _loop.Input.SetKey(WeaponsBuilder.FireKey, true);
+        Attack();
         return false;
+    }
+
+    /// <summary>Holds the laser and, once it has turned the hero to face what it aims at, throws whichever weapon is in hand.</summary>
+    private void Attack()
+    {
+        _loop.Input.SetKey(WeaponsBuilder.FireKey, true);
+        var aimed = _world.Weapons.Laser.LastTarget;
+        if (aimed == null || !aimed.Object.IsAlive || !Facing(aimed.Position)) return;
+        var weapons = _world.Weapons;
+        if (!weapons.Shield.IsFlying) Press(WeaponsBuilder.ShieldKey);
+        else if (!weapons.Hammer.IsFlying) Press(WeaponsBuilder.HammerKey);
+    }
+
+    private bool Facing(Vector3 target)
+    {
+        var hero = _world.PlayerRig.Transform;
+        var to = new Vector2(target.X - hero.Position.X, target.Z - hero.Position.Z);
+        var forward = new Vector2(hero.Forward.X, hero.Forward.Z);
+        if (to.LengthSquared() < 1e-4f || forward.LengthSquared() < 1e-4f) return false;
+        var cos = Vector2.Dot(Vector2.Normalize(to), Vector2.Normalize(forward));
+        return cos >= MathF.Cos(ThrowCone * MathF.PI / 180f);
+    }
+
+    // A point beside the middle of a straight of a car's loop, out of the car's way.
+    private static Vector3 Beside(Vector3 from, Vector3 to)
+    {
+        var along = new Vector2(to.X - from.X, to.Z - from.Z);
+        var side = along.LengthSquared() > 0f ? Vector2.Normalize(new Vector2(-along.Y, along.X)) * Kerb : Vector2.Zero;
+        var middle = (from + to) * 0.5f;
+        return new Vector3(middle.X + side.X, middle.Y, middle.Z + side.Y);
     }
 
     private static SuspectHealthSystem? NextAlive(SceneObject content)
@@ -147,13 +180,6 @@ public sealed class MissionBot
             if (!s.isDie) return s;
         }
         return null;
-    }
-
-    private bool Hit()
-    {
-        if (_loop.Time.Now < _nextHit) return false;
-        _nextHit = _loop.Time.Now + HitInterval;
-        return true;
     }
 
     private void Press(Key key)

@@ -39,4 +39,29 @@ public sealed class BikeEntryTests
         Assert.False(bikes.Hud.BikeUi.ActiveSelf);
         Assert.False(bikes.Stunts.isMoving);
     }
+
+    [Fact]
+    public void Holding_the_hand_brake_button_at_speed_starts_the_brake_sound_once_and_letting_go_stops_it()
+    {
+        using var w = new VehicleWorld();
+        var audio = new Engine.Audio.RecordingAudioOutput(w.Loop.Time);
+        w.Loop.Audio.Output = audio;
+        var bike = w.Refs.Bikes!.Bikes[0];
+        var index = System.Array.IndexOf(w.Registry.Players, bike.Object);
+        w.Touch(index);
+        w.ClickGetIn();
+        w.Step(2 * VehicleWorld.Fade + 30);
+        Assert.True(bike.Controller.Enabled);
+        var camera = (BikeCamera)w.Refs.Vehicles!.BikeCamera;
+        var brake = camera.brakeSound!;
+
+        bike.Rig.Body.Velocity = bike.Object.Transform.Forward * 16f;
+        w.Loop.Input.SetKey(Key.Space, true);
+        w.Step(20);
+        Assert.True(brake.IsPlaying);
+        Assert.Equal(1, audio.StartCount(brake.Clip!));
+        w.Loop.Input.SetKey(Key.Space, false);
+        w.Step(2);
+        Assert.False(brake.IsPlaying);
+    }
 }

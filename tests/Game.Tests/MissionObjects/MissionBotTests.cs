@@ -9,7 +9,7 @@ using SkylineWarden.Game.Testing.Pilots;
 
 namespace SkylineWarden.Game.Tests.MissionObjects;
 
-/// <summary>A scripted player plays the real scene: the whole tutorial on its objects, then the first group after the cooldown.</summary>
+/// <summary>A scripted player plays the real scene: the whole tutorial on its objects, then the first two groups after their cooldowns.</summary>
 public sealed class MissionBotTests : IDisposable
 {
     private const float Frame = 1f / 60f;
@@ -17,7 +17,7 @@ public sealed class MissionBotTests : IDisposable
     public void Dispose() => GameProcessState.Reset();
 
     [Fact]
-    public void The_bot_plays_the_tutorial_from_the_lobby_to_its_end_and_then_the_first_group()
+    public void The_bot_plays_the_tutorial_from_the_lobby_to_its_end_and_then_the_first_two_groups()
     {
         var world = new MissionWorld(seed: 11);
         world.Loop.Input.SetWindowSize(1280, 720);
@@ -42,10 +42,19 @@ public sealed class MissionBotTests : IDisposable
         Assert.False(stand.IsAlive);
         Assert.True(car.isDestroyed);
         Assert.Equal(1, world.CountLogged("Suspects dead: 3/3"));
+        // The combat steps were fought with the laser and both thrown weapons, the car by the weapons' hits.
+        Assert.True(scene.Weapons.Laser.TickCount > 0);
+        Assert.True(scene.Weapons.Shield.ThrowCount > 0 && scene.Weapons.Hammer.ThrowCount > 0);
+        Assert.True(world.CountLogged("Hit MissionCar") > 0);
 
         var groupEnd = play.MissionAssignPoint.mission1EndIndex;
         Assert.True(Run(bot, world, () => data[groupEnd].isCompleted, 300f + 240f), Where(world, play));
         for (var i = play.MissionAssignPoint.mission1StartIndex; i <= groupEnd; i++) Assert.Equal(1, world.CountLogged("Completed Mission Index: " + i));
+
+        // The second group ends with the second getaway car, wrecked by the thrown weapons as it passes.
+        var group2End = play.MissionAssignPoint.mission2EndIndex;
+        Assert.True(Run(bot, world, () => data[group2End].isCompleted, 300f + 240f), Where(world, play));
+        for (var i = 0; i <= group2End; i++) Assert.Equal(1, world.CountLogged("Completed Mission Index: " + i));
         Assert.Equal(0, world.Logs.Count(LogLevel.Error));
         Assert.Equal(0, world.Logs.Count(LogLevel.Warning));
     }

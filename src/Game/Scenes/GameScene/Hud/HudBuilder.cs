@@ -27,7 +27,7 @@ public static class HudBuilder
             round.Sprite = new Sprite("circle");
             round.PreserveAspect = true;
         }
-        Ui.Text(canvas, "ControlsHint", Placement.At(Alignment.TopLeft, 40f, 30f, 900f, 50f),
+        Ui.Text(onFoot, "ControlsHint", Placement.At(Alignment.TopLeft, 40f, 30f, 900f, 50f),
             "WASD: move    SPACE: jump    DRAG: look", 30f, new Color(1f, 1f, 1f, 0.75f), Alignment.Left);
         var (panel, respawn) = RespawnPanel(canvas);
         return new HudRefs(canvas, stick, jump, panel, respawn, onFoot.Object);

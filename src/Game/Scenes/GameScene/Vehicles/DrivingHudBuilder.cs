@@ -11,7 +11,7 @@ namespace SkylineWarden.Game.Scenes.GameScene.Vehicles;
 
 /// <summary>
 /// The driving controls, hidden until an entry: steer left and right bottom left, gas and brake bottom
-/// right with the hand brake above them, and the exit and home-base buttons on the right. Each shows
+/// right with the hand brake above them, and the exit and home-base buttons at the top right, beside the minimap. Each shows
 /// its key (W, S, A, D, Space, E, H). The car package's controls and the bike bridge read them.
 /// </summary>
 public static class DrivingHudBuilder
@@ -33,8 +33,8 @@ public static class DrivingHudBuilder
         var gas = Ui.Button(root, "Gas", Placement.At(Alignment.BottomRight, 70f, 80f, 230f, 250f), "GAS", GasColor, Key.W, 44f, HudBuilder.Accent);
         var brake = Ui.Button(root, "Brake", Placement.At(Alignment.BottomRight, 330f, 80f, 230f, 190f), "BRAKE", BrakeColor, Key.S, 40f);
         var handbrake = Ui.Button(root, "Handbrake", Placement.At(Alignment.BottomRight, 330f, 300f, 230f, 110f), "DRIFT", PedalColor, Key.Space, 36f);
-        var exit = Ui.Button(root, "ExitVehicle", Placement.At(Alignment.Right, 40f, 200f, 230f, 100f), "GET OUT", ExitColor, ExitKey, 38f);
-        var home = Ui.Button(root, "HomeBase", Placement.At(Alignment.Right, 40f, 320f, 230f, 100f), "HOME", HomeColor, HomeKey, 38f);
+        var exit = Ui.Button(root, "ExitVehicle", Placement.At(Alignment.TopRight, 340f, 110f, 230f, 100f), "GET OUT", ExitColor, ExitKey, 38f);
+        var home = Ui.Button(root, "HomeBase", Placement.At(Alignment.TopRight, 340f, 230f, 230f, 100f), "HOME", HomeColor, HomeKey, 38f);
 
         var carInput = root.Object.Add<VehicleTouchControls>();
         carInput.Manager = manager;

@@ -32,7 +32,7 @@ namespace SkylineWarden.Game.Scenes.GameScene.Vehicles;
 public static class VehiclesBuilder
 {
     public const float CarMass = 1200f;
-    public const float CarTrigger = 2.8f;
+    public const float CarTrigger = 3.4f;
     public const float BikeTrigger = 2f;
 
     private static readonly Color RingColor = new(1f, 0.82f, 0.2f);

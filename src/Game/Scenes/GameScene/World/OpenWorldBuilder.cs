@@ -96,10 +96,10 @@ public static class OpenWorldBuilder
         PrimitivePart.Create(scene, "Pad", area, PrimitiveShape.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(9f, 0.02f, 9f), OpenWorldLayout.HomeBaseRingColor);
         PrimitivePart.Create(scene, "PadInner", area, PrimitiveShape.Cylinder, new Vector3(0f, 0.035f, 0f), new Vector3(7.6f, 0.02f, 7.6f), OpenWorldLayout.HomeBaseColor);
         var sign = scene.Create("HomeBaseSign", area);
-        sign.Transform.LocalPosition = new Vector3(0f, 4.5f, 0f);
+        sign.Transform.LocalPosition = new Vector3(0f, 7f, 0f);
         var label = sign.Add<TextLabel3D>();
         label.Text = "HOME BASE";
-        label.Size = 0.9f;
+        label.Size = 0.6f;
         label.Colour = new Vector4(0.95f, 0.8f, 0.25f, 1f);
         var marker = area.Object.Add<CompassMarker>();
         marker.Navigator = compass;
