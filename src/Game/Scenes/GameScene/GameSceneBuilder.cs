@@ -1,5 +1,6 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Rendering;
+using SkylineWarden.Game.Scenes.GameScene.AdBreaks;
 using SkylineWarden.Game.Scenes.GameScene.Bikes;
 using SkylineWarden.Game.Scenes.GameScene.Characters;
 using SkylineWarden.Game.Scenes.GameScene.City;
@@ -79,7 +80,8 @@ public static class GameSceneBuilder
         var vehicles = VehiclesBuilder.Build(scene, refs, openWorld);
         refs = refs with { OpenWorld = openWorld, Vehicles = vehicles };
         refs = refs with { Bikes = BikesBuilder.Build(scene, refs) };
-        return refs with { Characters = CharactersBuilder.Build(scene, refs) };
+        refs = refs with { Characters = CharactersBuilder.Build(scene, refs) };
+        return refs with { AdBreaks = AdBreakBuilder.Build(scene, refs.Hud) };
     }
 
     private static void Lighting(RenderSettings settings)

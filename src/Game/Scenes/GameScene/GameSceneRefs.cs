@@ -5,6 +5,7 @@ using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Content.Humanoid;
 using SkylineWarden.Game.Cameras;
 using SkylineWarden.Game.Sound;
+using SkylineWarden.Game.Scenes.GameScene.AdBreaks;
 using SkylineWarden.Game.Scenes.GameScene.Bikes;
 using SkylineWarden.Game.Scenes.GameScene.Characters;
 using SkylineWarden.Game.Scenes.GameScene.City;
@@ -51,6 +52,9 @@ public sealed record GameSceneRefs(
 
     /// <summary>The playable characters' templates and the swap that puts the chosen one on the hero.</summary>
     public CharactersRefs? Characters { get; init; }
+
+    /// <summary>The timed ad break with its countdown line and full-screen panel.</summary>
+    public AdBreakRefs? AdBreaks { get; init; }
 
     public SceneObject PlayerRig => Hero.Object;
 
