@@ -16,15 +16,13 @@ public static class SeatLayout
         (19.8f, 14f, 90f, false),
         (30f, 25.2f, 180f, false),
         (14f, 19.8f, 0f, false),
-        // Day beds on the park lawn.
-        (13.5f, 29.5f, 90f, true),
-        (32f, 33.5f, 180f, true),
     };
 
-    /// <summary>Beside the home base on the pavement east of it, as offsets from its centre: a bench facing the pad and a bed.</summary>
+    /// <summary>Beside the home base on the pavement east of it, as offsets from its centre: a bench facing the pad and two beds.</summary>
     public static readonly (float X, float Z, float Yaw, bool Bed)[] HomeBase =
     {
         (7.4f, 4f, -90f, false),
-        (7.5f, -4f, 0f, true),
+        (7.5f, -3f, 0f, true),
+        (7.5f, -7f, 0f, true),
     };
 }
