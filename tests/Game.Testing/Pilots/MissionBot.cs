@@ -20,6 +20,7 @@ namespace SkylineWarden.Game.Testing.Pilots;
 /// to suspects and guards and holds the eye laser on them (it aims itself at the nearest one, turning the
 /// hero), throwing the shield and the hammer once the hero faces them. For a car racing its loop it waits
 /// beside the loop's first straight and does the same each time the car passes within the laser's reach.
+/// A patrol enemy chasing the hero and come within the laser's reach is fought off first, the same way.
 /// </summary>
 public sealed class MissionBot
 {
@@ -69,6 +70,11 @@ public sealed class MissionBot
         if (_play.Lobby.JoinGamePanel.ActiveInHierarchy)
         {
             Press(LobbyBuilder.JoinKey);
+            return false;
+        }
+        if (ChaserNear())
+        {
+            Attack();
             return false;
         }
         var missions = _play.MissionManager;
@@ -138,6 +144,18 @@ public sealed class MissionBot
     {
         if (!Near(target, LaserReach)) return WalkTo(target, LaserReach - 0.5f);
         Attack();
+        return false;
+    }
+
+    /// <summary>Whether a live patrol enemy chasing the hero stands within the laser's target finding.</summary>
+    private bool ChaserNear()
+    {
+        var enemies = _world.Combat.Enemies?.Enemies;
+        if (enemies == null) return false;
+        foreach (var e in enemies)
+        {
+            if (e.IsAlive && !e.IsDie && e.currentState == EnemyAI.EnemyState.Chase && Near(e.Transform.Position, LaserReach + 1f)) return true;
+        }
         return false;
     }
 
