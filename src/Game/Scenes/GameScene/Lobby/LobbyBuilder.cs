@@ -28,27 +28,28 @@ public static class LobbyBuilder
         var canvas = Ui.Canvas(scene, "LobbyCanvas", SortOrder);
         var manager = canvas.Object.Add<MultiplayerCanavsManager>();
 
-        // Top left under the controls hint: the banner and the minimap keep the top right, the stick
-        // the bottom left, and the hero stays in sight in the middle.
-        var room = Ui.Panel(canvas, "LobbyRoom", Placement.At(Alignment.TopLeft, 40f, 110f, 560f, 520f), RoomColor);
-        Ui.Text(room, "LobbyTitle", Placement.Rect(28f, 18f, 300f, 50f), "LOBBY", 40f, Accent, Alignment.Left);
-        var counter = Ui.Text(room, "SpownNumbers", Placement.At(Alignment.TopRight, 28f, 18f, 200f, 50f), "0" + AIManager.CounterSuffix,
-            40f, Color.White, Alignment.Right);
+        // Top left under the controls hint and above the fly button: the banner and the minimap keep
+        // the top right, the stick the bottom left, and the hero stays in sight in the middle.
+        var room = Ui.Panel(canvas, "LobbyRoom", Placement.At(Alignment.TopLeft, 40f, 96f, 560f, 350f), RoomColor);
+        Ui.Text(room, "LobbyTitle", Placement.Rect(28f, 10f, 300f, 44f), "LOBBY", 36f, Accent, Alignment.Left);
+        var counter = Ui.Text(room, "SpownNumbers", Placement.At(Alignment.TopRight, 28f, 10f, 200f, 44f), "0" + AIManager.CounterSuffix,
+            36f, Color.White, Alignment.Right);
         var rows = Ui.Create(room, "PlayerJoinUIPoint", new Placement(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f),
-            new Vector2(0f, 86f), new Vector2(-40f, 0f)));
+            new Vector2(0f, 60f), new Vector2(-40f, 0f)));
         var layout = rows.Object.Add<ListLayout>();
         layout.Axis = LayoutAxis.Vertical;
-        layout.Spacing = 10f;
+        layout.Spacing = 6f;
 
-        var join = Ui.Panel(canvas, "JoinGame_Panel", Placement.At(Alignment.Bottom, 0f, 60f, 720f, 200f), RoomColor);
-        Ui.Text(join, "JoinGameText", Placement.Rect(0f, 16f, 720f, 60f), "The lobby is full", 40f, Accent);
+        // Narrow enough to leave the emote button beside it clear.
+        var join = Ui.Panel(canvas, "JoinGame_Panel", Placement.At(Alignment.Bottom, 0f, 60f, 540f, 200f), RoomColor);
+        Ui.Text(join, "JoinGameText", Placement.Rect(0f, 16f, 540f, 60f), "The lobby is full", 40f, Accent);
         var joinButton = Ui.Button(join, "JoinGameButton", Placement.At(Alignment.Bottom, 0f, 24f, 360f, 90f), "JOIN GAME", JoinColor,
             key: JoinKey, fontSize: 40f);
         join.Object.SetActive(false);
 
         var lobbyPath = StatusPanel(canvas, "Connection_Panel", Placement.Fill(), Backdrop, 64f, isLobby: true, timings);
         // At the bottom, between the stick and the jump button: the mission panel and the controls hint stay clear.
-        var gamePath = StatusPanel(canvas, "GamePath_Panel", Placement.At(Alignment.Bottom, 0f, 60f, 760f, 110f), RoomColor, 48f,
+        var gamePath = StatusPanel(canvas, "GamePath_Panel", Placement.At(Alignment.Bottom, 0f, 60f, 540f, 110f), RoomColor, 44f,
             isLobby: false, timings);
 
         manager.Connection_Panel = lobbyPath.Object;
@@ -88,15 +89,15 @@ public static class LobbyBuilder
     {
         var template = scene.CreateTemplate("LobbyRow");
         var rt = template.Add<RectTransform>();
-        rt.SizeDelta = new Vector2(0f, 72f);
+        rt.SizeDelta = new Vector2(0f, 50f);
         var back = template.Add<Image>();
         back.Color = RowColor;
         back.RaycastTarget = false;
         var data = template.Add<MultiplayerPlayerUIData>();
-        data.PlayerNameText = Ui.Text(rt, "PlayerNameText", Placement.Span(Vector2.Zero, new Vector2(0.7f, 1f), 6f), "", 32f,
+        data.PlayerNameText = Ui.Text(rt, "PlayerNameText", Placement.Span(Vector2.Zero, new Vector2(0.7f, 1f), 4f), "", 28f,
             Color.White, Alignment.Left);
         data.PlayerNameText.RectTransform.AnchoredPosition = new Vector2(18f, 0f);
-        data.PlayerPointText = Ui.Text(rt, "PlayerPointText", Placement.Span(new Vector2(0.7f, 0f), Vector2.One, 6f), "", 32f,
+        data.PlayerPointText = Ui.Text(rt, "PlayerPointText", Placement.Span(new Vector2(0.7f, 0f), Vector2.One, 4f), "", 28f,
             Accent, Alignment.Right);
         data.PlayerPointText.RectTransform.AnchoredPosition = new Vector2(-18f, 0f);
         return template;
