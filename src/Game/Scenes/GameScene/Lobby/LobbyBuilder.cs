@@ -50,7 +50,8 @@ public static class LobbyBuilder
         join.Object.SetActive(false);
 
         var lobbyPath = StatusPanel(canvas, "Connection_Panel", Placement.Fill(), Backdrop, 64f, isLobby: true, timings);
-        var gamePath = StatusPanel(canvas, "GamePath_Panel", Placement.At(Alignment.Top, 0f, 40f, 760f, 110f), RoomColor, 48f,
+        // Under the compass strip (20 to 66 of 1080 from the top, by the window's height), which stays in view while play starts.
+        var gamePath = StatusPanel(canvas, "GamePath_Panel", Placement.At(Alignment.Top, 0f, 92f, 480f, 90f), RoomColor, 40f,
             isLobby: false, timings);
 
         manager.Connection_Panel = lobbyPath.Object;

@@ -50,6 +50,16 @@ public sealed class LobbyLayoutTests : IDisposable
             Assert.False(Overlap(join, rect), $"the join panel {join} covers the {name} button {rect}");
         }
         Assert.True(room.Bottom <= height && room.X >= 0f, $"the lobby room {room} runs off a {width}x{height} window");
+
+        // Joining: "JOINING GAME" runs while play starts, below the compass strip the window draws at the top centre.
+        Assert.True(play.Lobby.JoinGameButton.Click());
+        world.Step();
+        var joining = Screen(play.Lobby.GamePathPanel.Object);
+        Assert.True(play.Lobby.GamePathPanel.Object.ActiveSelf);
+        var unit = height / 1080f;
+        var compass = new Rect(width * 0.5f - 260f * unit, 20f * unit, 520f * unit, 46f * unit);
+        // In a tall window the strip itself runs across the whole width; there is no room beside it.
+        if (width >= height) Assert.False(Overlap(joining, compass), $"the joining panel {joining} covers the compass strip {compass}");
     }
 
     private static bool Overlap(Rect a, Rect b)
