@@ -36,6 +36,13 @@ public sealed class FrameRenderer : IDisposable
 
     public bool ShaderCompiled => _world.ShaderCompiled;
 
+    /// <summary>Merge static parts at scene load (on by default).</summary>
+    public bool BakeStatic
+    {
+        get => _world.BakeStatic;
+        set => _world.BakeStatic = value;
+    }
+
     /// <summary>Drawn over everything else, in order; the advertisement panel registers here.</summary>
     public List<IOverlayLayer> Overlays { get; } = new();
 
