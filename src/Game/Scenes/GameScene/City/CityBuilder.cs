@@ -154,6 +154,7 @@ public static class CityBuilder
         var renderer = obj.Add<MeshRenderer>();
         renderer.Mesh = BuildingMesh.Make(size);
         renderer.Material = new Material(Color.White) { Texture = FacadeTextures.Get(n) };
+        renderer.Static = true;
         var box = obj.Add<BoxCollider>();
         box.Size = size;
         box.Center = new Vector3(0f, size.Y * 0.5f, 0f);
@@ -270,6 +271,11 @@ public static class CityBuilder
         return obj;
     }
 
-    private static MeshRenderer Visual(Scene scene, Transform parent, string name, PrimitiveShape shape, Vector3 localCentre, Vector3 scale, Color color) =>
-        PrimitivePart.Create(scene, name, parent, shape, localCentre, scale, color);
+    // The city never moves: its parts may be merged for drawing.
+    private static MeshRenderer Visual(Scene scene, Transform parent, string name, PrimitiveShape shape, Vector3 localCentre, Vector3 scale, Color color)
+    {
+        var r = PrimitivePart.Create(scene, name, parent, shape, localCentre, scale, color);
+        r.Static = true;
+        return r;
+    }
 }
