@@ -53,7 +53,7 @@ public static class WindowHost
                 if (f11 && !fullScreenKeyHeld) Raylib.ToggleBorderlessWindowed();
                 fullScreenKeyHeld = f11;
                 wake.Tick(session.Platform?.Services.Application.ScreenNeverSleeps == true, Raylib.GetFrameTime());
-                audio.Update();
+                audio.Update(Raylib.GetFrameTime());
                 frames++;
                 due.Clear();
                 session.Screenshots.CollectDue(session.Clock, due);
