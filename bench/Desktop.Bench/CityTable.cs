@@ -6,7 +6,8 @@ namespace SkylineWarden.Desktop.Bench;
 /// The figure the renderer steers by: in one run, interleaved round by round, the empty window, the
 /// city's static geometry merged (the lower bound, same camera) and "GameScene" in play (joined from
 /// the lobby, the hero walking, the briefing up). Frames have a fixed length so the script reaches play
-/// on the same frame every run; drawing still runs uncapped.
+/// on the same frame every run; drawing still runs uncapped. The last row is play with the city drawn
+/// part by part, for comparison.
 /// </summary>
 public static class CityTable
 {
@@ -32,6 +33,8 @@ public static class CityTable
             ("city merged (lower bound)", new[] { "--fixture", "city-static" }, new(), new()),
             ("GameScene in play", new[] { "--scene", "GameScene", "--script", script, "--fixed-frame", fixedFrame, "--offline",
                 "--bench-warmup", WarmupFrames.ToString(CultureInfo.InvariantCulture) }, new(), new()),
+            ("GameScene, city not merged", new[] { "--scene", "GameScene", "--script", script, "--fixed-frame", fixedFrame, "--offline",
+                "--bench-warmup", WarmupFrames.ToString(CultureInfo.InvariantCulture), "--no-static-batching" }, new(), new()),
         };
         for (var round = 0; round < rounds; round++)
         {
