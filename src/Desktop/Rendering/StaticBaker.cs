@@ -26,13 +26,24 @@ public static class StaticBaker
     {
         var groups = new Dictionary<(BatchKey Key, int Layer, int Px, int Pz), Group>();
         var order = new List<Group>();
+        // Highest tops first: markings and kerbs go in before the streets and the ground beneath them,
+        // so the depth test turns away the pixels underneath instead of shading them again.
+        var parts = new List<(MeshRenderer Renderer, Matrix4x4 World, float Top)>();
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!Bakes(r)) continue;
-            var mesh = r.DrawnMesh;
-            if (mesh.TriangleCount == 0) continue;
+            if (!Bakes(r) || r.DrawnMesh.TriangleCount == 0) continue;
             var world = interpolation.DrawMatrix(r.Transform);
+            parts.Add((r, world, Top(r.DrawnMesh, world)));
+        }
+        var sorted = parts.ToArray();
+        var tops = new float[sorted.Length];
+        for (var i = 0; i < sorted.Length; i++) tops[i] = -sorted[i].Top;
+        Array.Sort(tops, sorted);
+        for (var i = 0; i < sorted.Length; i++)
+        {
+            var (r, world, _) = sorted[i];
+            var mesh = r.DrawnMesh;
             var centre = Vector3.Transform(mesh.BoundsCentre, world);
             var m = r.Material;
             var key = new BatchKey(0, m.Texture?.Id ?? 0, m.TextureTiling, m.TextureOffset, m.Unlit, false);
@@ -49,6 +60,13 @@ public static class StaticBaker
         var result = new List<StaticBatch>(order.Count);
         foreach (var g in order) result.Add(g.Finish());
         return result;
+    }
+
+    private static float Top(EngineMesh mesh, in Matrix4x4 world)
+    {
+        var top = float.MinValue;
+        for (var v = 0; v < mesh.Vertices.Length; v++) top = MathF.Max(top, Vector3.Transform(mesh.Vertices[v], world).Y);
+        return top;
     }
 
     private sealed class Group
