@@ -49,8 +49,8 @@ public static class OpenWorldBuilder
         entrySound.Clip = GameSounds.Shared.Enter;
         entrySound.Volume = 0.8f;
         registry.enterVehicleAudio = entrySound;
-        registry.HitEffect = null;
-        registry.Emotes = null;
+        registry.HitEffect = world.Combat.Effects.HitParticleEffect;
+        registry.Emotes = world.Emotes?.Controls;
 
         var vehicles = scene.Create("Vehicles");
         registry.VehiclesParent = vehicles;
