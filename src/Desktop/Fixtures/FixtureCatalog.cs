@@ -20,6 +20,7 @@ public static class FixtureCatalog
         (BikeRideFixture.HoverName, s => BikeRideFixture.Build(s, hover: true)),
         (DriveFixture.Name, DriveFixture.Build),
         (CityStaticFixture.Name, CityStaticFixture.Build),
+        (CombatFixture.Name, CombatFixture.Build),
     }.Concat(MissionStepFixture.All()).ToArray();
 
     public static IEnumerable<string> Names => All.Select(f => f.Name);
