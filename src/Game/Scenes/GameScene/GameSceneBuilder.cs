@@ -11,6 +11,7 @@ using SkylineWarden.Game.Scenes.GameScene.Navigation;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
 using SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
+using SkylineWarden.Game.Scenes.GameScene.Tablets;
 using SkylineWarden.Game.Scenes.GameScene.Vehicles;
 using SkylineWarden.Game.Scenes.GameScene.Weapons;
 using SkylineWarden.Game.Scenes.GameScene.World;
@@ -49,6 +50,7 @@ public static class GameSceneBuilder
             Navigation = world.OpenWorld!.Compass,
         };
         var play = StartOfPlayBuilder.Build(scene, adjust != null ? adjust(world, setup) : setup);
+        world = world with { Tablets = TabletsBuilder.Build(scene, world, play.Hud) };
         return (world, play);
     }
 
