@@ -8,7 +8,11 @@ using SkylineWarden.Engine.UI;
 
 namespace SkylineWarden.Game.Tablets;
 
-/// <summary>A portrait carousel: every few seconds the image shows the next portrait, sliding in from the left as it fades in.</summary>
+/// <summary>
+/// A portrait carousel: every few seconds the image shows the next portrait, sliding in from the left
+/// as it fades in. The slide takes one step per frame, the first in the frame of the change; it is
+/// stepped here rather than in a routine of its own, so a change allocates nothing.
+/// </summary>
 public sealed class CharacterIconAnimator : Behaviour
 {
     public const float SlideSeconds = 0.25f;
@@ -20,10 +24,18 @@ public sealed class CharacterIconAnimator : Behaviour
     public int index;
 
     private Wait? _wait;
+    private bool _animating;
+    private long _steppedFrame = -1;
+    private float _t;
 
     protected override void OnStart()
     {
         if (characterIcons.Length > 0) StartRoutine(ChangeIcons());
+    }
+
+    protected override void OnFrame()
+    {
+        if (_animating && _steppedFrame != Time.FrameCount) Step();
     }
 
     private IEnumerator ChangeIcons()
@@ -34,26 +46,38 @@ public sealed class CharacterIconAnimator : Behaviour
             yield return _wait;
             index++;
             if (index >= characterIcons.Length) index = 0;
-            StartRoutine(AnimateIcon(characterIcons[index]));
+            AnimateIcon(characterIcons[index]);
         }
     }
 
-    private IEnumerator AnimateIcon(Sprite? newSprite)
+    private void AnimateIcon(Sprite? newSprite)
     {
-        if (!Exists(iconImage)) yield break;
-        var image = iconImage!;
-        image.Sprite = newSprite;
-        var rect = image.RectTransform;
-        var t = 0f;
-        while (t < SlideSeconds)
+        if (!Exists(iconImage)) return;
+        iconImage!.Sprite = newSprite;
+        _t = 0f;
+        _animating = true;
+        Step();
+    }
+
+    private void Step()
+    {
+        _steppedFrame = Time.FrameCount;
+        if (!Exists(iconImage))
         {
-            t += Time.Delta;
-            var f = MathX.Clamp01(t / SlideSeconds);
-            rect.AnchoredPosition = SlideFrom + (Vector2.Zero - SlideFrom) * f;
-            image.Color = new Color(1f, 1f, 1f, f);
-            yield return null;
+            _animating = false;
+            return;
         }
-        rect.AnchoredPosition = Vector2.Zero;
+        var image = iconImage!;
+        if (_t < SlideSeconds)
+        {
+            _t += Time.Delta;
+            var f = MathX.Clamp01(_t / SlideSeconds);
+            image.RectTransform.AnchoredPosition = SlideFrom + (Vector2.Zero - SlideFrom) * f;
+            image.Color = new Color(1f, 1f, 1f, f);
+            return;
+        }
+        image.RectTransform.AnchoredPosition = Vector2.Zero;
         image.Color = Color.White;
+        _animating = false;
     }
 }

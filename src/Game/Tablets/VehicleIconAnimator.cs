@@ -7,7 +7,10 @@ using SkylineWarden.Engine.UI;
 
 namespace SkylineWarden.Game.Tablets;
 
-/// <summary>The vehicle icon carousel: every few seconds the image shrinks away, takes the next icon and grows back.</summary>
+/// <summary>
+/// The vehicle icon carousel: every few seconds the image shrinks away, takes the next icon and grows
+/// back, one step per frame from the frame of the change (stepped here, so a change allocates nothing).
+/// </summary>
 public sealed class VehicleIconAnimator : Behaviour
 {
     public const float PopSeconds = 0.15f;
@@ -18,10 +21,19 @@ public sealed class VehicleIconAnimator : Behaviour
     public int index;
 
     private Wait? _wait;
+    private int _phase;
+    private long _steppedFrame = -1;
+    private float _t;
+    private Sprite? _next;
 
     protected override void OnStart()
     {
         if (vehicleIcons.Length > 0) StartRoutine(ChangeIcons());
+    }
+
+    protected override void OnFrame()
+    {
+        if (_phase != 0 && _steppedFrame != Time.FrameCount) Step();
     }
 
     private IEnumerator ChangeIcons()
@@ -32,28 +44,47 @@ public sealed class VehicleIconAnimator : Behaviour
             yield return _wait;
             index++;
             if (index >= vehicleIcons.Length) index = 0;
-            StartRoutine(AnimateIcon(vehicleIcons[index]));
+            AnimateIcon(vehicleIcons[index]);
         }
     }
 
-    private IEnumerator AnimateIcon(Sprite? newSprite)
+    private void AnimateIcon(Sprite? newSprite)
     {
-        if (!Exists(iconImage)) yield break;
+        if (!Exists(iconImage)) return;
+        _next = newSprite;
+        _t = 0f;
+        _phase = 1;
+        Step();
+    }
+
+    // Phase 1 shrinks to nothing; the first step of phase 2, in the same frame as the sprite change, starts the growth.
+    private void Step()
+    {
+        _steppedFrame = Time.FrameCount;
+        if (!Exists(iconImage))
+        {
+            _phase = 0;
+            return;
+        }
         var image = iconImage!;
-        var t = 0f;
-        while (t < PopSeconds)
+        if (_phase == 1)
         {
-            t += Time.Delta;
-            image.Transform.LocalScale = Vector3.One + (Vector3.Zero - Vector3.One) * MathX.Clamp01(t / PopSeconds);
-            yield return null;
+            if (_t < PopSeconds)
+            {
+                _t += Time.Delta;
+                image.Transform.LocalScale = Vector3.One + (Vector3.Zero - Vector3.One) * MathX.Clamp01(_t / PopSeconds);
+                return;
+            }
+            image.Sprite = _next;
+            _t = 0f;
+            _phase = 2;
         }
-        image.Sprite = newSprite;
-        t = 0f;
-        while (t < PopSeconds)
+        if (_t < PopSeconds)
         {
-            t += Time.Delta;
-            image.Transform.LocalScale = Vector3.Zero + (Vector3.One - Vector3.Zero) * MathX.Clamp01(t / PopSeconds);
-            yield return null;
+            _t += Time.Delta;
+            image.Transform.LocalScale = Vector3.Zero + (Vector3.One - Vector3.Zero) * MathX.Clamp01(_t / PopSeconds);
+            return;
         }
+        _phase = 0;
     }
 }
