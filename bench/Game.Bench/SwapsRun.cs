@@ -6,7 +6,7 @@ using SkylineWarden.Game.Scenes.GameScene;
 namespace SkylineWarden.Game.Bench;
 
 /// <summary>
-/// The character swap's figures: the whole "GameScene" (without an ad service, so each tablet pick
+/// The character swap's figures: the whole "GameScene" in play (without an ad service, so each tablet pick
 /// swaps at once), 50 swaps through the heroes tablet, then the bytes allocated per steady frame over
 /// ten seconds of play afterwards, which must be 0.
 /// </summary>
@@ -22,9 +22,10 @@ public static class SwapsRun
         loop.Input.SetWindowSize(1280, 720);
         loop.Audio.Output = Engine.Audio.NullAudioOutput.Instance;
         GameSceneRefs? refs = null;
-        loop.Scenes.Register("GameScene", scene => refs = GameSceneBuilder.BuildAll(scene).World);
+        // Straight into play, past the first briefing's typing (which builds its growing text).
+        loop.Scenes.Register("GameScene", scene => refs = GameSceneBuilder.BuildAll(scene, (_, setup) => setup with { IsMultiplayer = false }).World);
         loop.Scenes.Load("GameScene");
-        loop.RunFrames(2, FrameLength);
+        loop.RunFor(25f, FrameLength);
         var tablet = refs!.Tablets!.Characters;
         for (var i = 0; i < Swaps; i++)
         {
