@@ -125,7 +125,9 @@ public static class TabletsBuilder
     // To the left of the tab, outside it, so the tab's caption stays clear.
     private static Image TabIcon(Button tab, Sprite? first)
     {
-        var icon = Ui.Image(tab.Get<RectTransform>()!, "TabIcon", Placement.At(Alignment.Left, -84f, 0f, 76f, 76f), Color.White, first);
+        // The carousel moves the icon within its holder, so the holder carries the offset.
+        var holder = Ui.Create(tab.Get<RectTransform>()!, "TabIconHolder", Placement.At(Alignment.Left, -84f, 0f, 76f, 76f));
+        var icon = Ui.Image(holder, "TabIcon", Placement.Fill(), Color.White, first);
         icon.RaycastTarget = false;
         icon.PreserveAspect = true;
         return icon;
