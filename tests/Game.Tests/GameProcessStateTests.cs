@@ -5,6 +5,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 using SkylineWarden.Engine.Input;
+using SkylineWarden.Game.Ads;
 using SkylineWarden.Game.Cameras;
 using SkylineWarden.Game.Scenes;
 using SkylineWarden.Game.Tests.Flow;
@@ -67,6 +68,22 @@ public sealed class GameProcessStateTests : IDisposable
         Assert.Equal(2, TouchDragInput.ListenerCount);
         GameProcessState.Reset();
         Assert.Equal(0, TouchDragInput.ListenerCount);
+    }
+
+    [Fact]
+    public void The_state_hash_of_a_game_run_covers_the_process_wide_values()
+    {
+        GameProcessState.Reset();
+        var w = new FlowWorld(SceneNames.Menu);
+        w.Step(2);
+        var before = w.Loop.StateHash();
+        Assert.Equal(before, w.Loop.StateHash());
+        RemoteConfigHolder.isFreeCar = !RemoteConfigHolder.isFreeCar;
+        Assert.NotEqual(before, w.Loop.StateHash());
+        RemoteConfigHolder.isFreeCar = !RemoteConfigHolder.isFreeCar;
+        Assert.Equal(before, w.Loop.StateHash());
+        TouchDragInput.BindInput((_, _) => { });
+        Assert.NotEqual(before, w.Loop.StateHash());
     }
 
     /// <summary>Presses Enter on each screen until the game is in play.</summary>

@@ -5,7 +5,7 @@ namespace SkylineWarden.Desktop.Rendering;
 
 /// <summary>
 /// A text broken into lines at a width, with every character's x offset on its line. Made again only
-/// when the text, its size or its width changes, so drawing a frame allocates nothing.
+/// when the text, its size or its width changes, into buffers that only grow, so drawing a frame allocates nothing.
 /// </summary>
 public sealed class TextLayout
 {
@@ -13,6 +13,7 @@ public sealed class TextLayout
 
     private int[] _codepoints = Array.Empty<int>();
     private float[] _x = Array.Empty<float>();
+    private float[] _advance = Array.Empty<float>();
     private readonly List<(int Start, int Length, float Width)> _lines = new();
     private string? _text;
     private float _size;
@@ -42,8 +43,9 @@ public sealed class TextLayout
         {
             _codepoints = new int[text.Length];
             _x = new float[text.Length];
+            _advance = new float[text.Length];
         }
-        var advance = new float[text.Length];
+        var advance = _advance;
         var scale = size / Math.Max(1, font.BaseSize);
         for (var i = 0; i < text.Length; i++)
         {

@@ -96,6 +96,7 @@ public sealed class NavAgent : Component
         ResetPath();
         Velocity = Vector3.Zero;
         Transform.Position = onSurface;
+        Transform.MarkTeleport();
         return true;
     }
 

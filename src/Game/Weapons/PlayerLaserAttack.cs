@@ -98,6 +98,14 @@ public sealed class PlayerLaserAttack : Behaviour
         if (_endPoint != null && _endPoint.ActiveSelf && Time.NowPrecise >= _endPointHideAt) destroyTempLaserEndPoint();
     }
 
+    // The beam lives outside the hero; a hero hidden mid-fire (getting into a vehicle) must not leave it hanging in the air.
+    protected override void OnDisabled()
+    {
+        if (Exists(laserLine)) laserLine!.Visible = false;
+        if (Controller != null) Controller.isFire = false;
+        destroyTempLaserEndPoint();
+    }
+
     private void FireLaser()
     {
         Log.Info("Laser");

@@ -45,12 +45,18 @@ public sealed class VehicleFollowCamera : Behaviour
         }
     }
 
+    private Camera? _camera;
+
+    protected override void OnLoad() => _camera = Get<Camera>();
+
     protected override void OnEnabled() => _snap = true;
 
     protected override void OnLateFrame()
     {
         if (_target == null || !_target.IsAlive) return;
         var car = _target.Transform;
+        // Drawn with the car's smoothing between physics steps, so the car sits steady on screen.
+        if (_camera != null) _camera.DrawnWith = car;
         // Drawn with the car's smoothing between physics steps, so the car does not shake on screen.
         var camera = Get<Camera>();
         if (camera != null) camera.DrawnWith = car;

@@ -20,6 +20,7 @@ namespace SkylineWarden.Game.Testing.Pilots;
 /// to suspects and guards and holds the eye laser on them (it aims itself at the nearest one, turning the
 /// hero), throwing the shield and the hammer once the hero faces them. For a car racing its loop it waits
 /// beside the loop's first straight and does the same each time the car passes within the laser's reach.
+/// A patrol enemy chasing the hero and come within the laser's reach is fought off first, the same way.
 /// </summary>
 public sealed class MissionBot
 {
@@ -69,6 +70,11 @@ public sealed class MissionBot
         if (_play.Lobby.JoinGamePanel.ActiveInHierarchy)
         {
             Press(LobbyBuilder.JoinKey);
+            return false;
+        }
+        if (ChaserNear())
+        {
+            Attack();
             return false;
         }
         var missions = _play.MissionManager;
@@ -126,7 +132,7 @@ public sealed class MissionBot
                 var car = content.GetInChildren<CarHealthSystem>();
                 if (car == null || car.isDestroyed) return false;
                 var lane = car.Get<CarRoamingAI>()!.waypoints;
-                if (WalkTo(Beside(lane[0].Position, lane[1 % lane.Length].Position), 1.2f)) return true;
+                if (WalkTo(Beside(lane), 1.2f)) return true;
                 if (Near(car.Transform.Position, LaserReach + 1.5f)) Attack();
                 return false;
         }
@@ -138,6 +144,18 @@ public sealed class MissionBot
     {
         if (!Near(target, LaserReach)) return WalkTo(target, LaserReach - 0.5f);
         Attack();
+        return false;
+    }
+
+    /// <summary>Whether a live patrol enemy chasing the hero stands within the laser's target finding.</summary>
+    private bool ChaserNear()
+    {
+        var enemies = _world.Combat.Enemies?.Enemies;
+        if (enemies == null) return false;
+        foreach (var e in enemies)
+        {
+            if (e.IsAlive && !e.IsDie && e.currentState == EnemyAI.EnemyState.Chase && Near(e.Transform.Position, LaserReach + 1f)) return true;
+        }
         return false;
     }
 
@@ -162,13 +180,18 @@ public sealed class MissionBot
         return cos >= MathF.Cos(ThrowCone * MathF.PI / 180f);
     }
 
-    // A point beside the middle of a straight of a car's loop, out of the car's way.
-    private static Vector3 Beside(Vector3 from, Vector3 to)
+    // A point beside the middle of the first straight of a car's loop, on its outer side (the streets, not what the loop goes round).
+    private static Vector3 Beside(Transform[] loop)
     {
+        var from = loop[0].Position;
+        var to = loop[1 % loop.Length].Position;
+        var centre = Vector3.Zero;
+        foreach (var point in loop) centre += point.Position / loop.Length;
         var along = new Vector2(to.X - from.X, to.Z - from.Z);
-        var side = along.LengthSquared() > 0f ? Vector2.Normalize(new Vector2(-along.Y, along.X)) * Kerb : Vector2.Zero;
         var middle = (from + to) * 0.5f;
-        return new Vector3(middle.X + side.X, middle.Y, middle.Z + side.Y);
+        var side = along.LengthSquared() > 0f ? Vector2.Normalize(new Vector2(-along.Y, along.X)) : Vector2.Zero;
+        if (Vector2.Dot(side, new Vector2(middle.X - centre.X, middle.Z - centre.Z)) < 0f) side = -side;
+        return new Vector3(middle.X + side.X * Kerb, middle.Y, middle.Z + side.Y * Kerb);
     }
 
     private static SuspectHealthSystem? NextAlive(SceneObject content)

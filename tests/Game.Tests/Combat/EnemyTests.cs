@@ -107,9 +107,11 @@ public sealed class EnemyTests : IDisposable
         var e = f.Enemy(0);
         var subscribers = EventsManager.SubscriberCounts()[4];
         _world.Audio.Clear();
-        e.Health!.takedamage(60f);
-        e.Health.takedamage(60f);
-        e.Health.takedamage(60f);
+        var hit = e.Health!.maxHealth * 0.6f;
+        e.Health.takedamage(hit);
+        Assert.False(e.IsDie);
+        e.Health.takedamage(hit);
+        e.Health.takedamage(hit);
 
         Assert.True(e.IsDie);
         Assert.True(e.Agent!.IsStopped);

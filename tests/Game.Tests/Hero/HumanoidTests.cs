@@ -128,8 +128,9 @@ public sealed class HumanoidTests : IDisposable
         _world.Load("Avatars", scene => templates = AvatarTemplateBuilder.Build(scene, 5));
         Assert.Equal(5, templates!.Count);
         var copy = _world.Scene.Spawn(templates[2], new Vector3(3f, 0f, 0f), Quaternion.Identity);
+        copy.Get<Game.Lobby.AIController>()!.Enabled = false;
         var animator = copy.Get<Animator>()!;
-        animator.SetFloat(HeroAnimator.Speed, HeroAnimator.WalkSpeed);
+        animator.SetBool(AvatarAnimator.Walk, true);
         _world.RunFor(0.3f, 1f / 64f);
 
         var leg = animator.GetBone(HumanBone.UpperLegL)!;

@@ -9,7 +9,7 @@ using SkylineWarden.Game.Testing.Pilots;
 
 namespace SkylineWarden.Game.Tests.MissionObjects;
 
-/// <summary>A scripted player plays the real scene: the whole tutorial on its objects, then the first two groups after their cooldowns.</summary>
+/// <summary>A scripted player plays the real scene: the whole tutorial on its objects, then each group after its cooldown.</summary>
 public sealed class MissionBotTests : IDisposable
 {
     private const float Frame = 1f / 60f;
@@ -17,7 +17,7 @@ public sealed class MissionBotTests : IDisposable
     public void Dispose() => GameProcessState.Reset();
 
     [Fact]
-    public void The_bot_plays_the_tutorial_from_the_lobby_to_its_end_and_then_the_first_two_groups()
+    public void The_bot_plays_the_tutorial_from_the_lobby_to_its_end_and_then_every_group()
     {
         var world = new MissionWorld(seed: 11);
         world.Loop.Input.SetWindowSize(1280, 720);
@@ -51,10 +51,12 @@ public sealed class MissionBotTests : IDisposable
         Assert.True(Run(bot, world, () => data[groupEnd].isCompleted, 300f + 240f), Where(world, play));
         for (var i = play.MissionAssignPoint.mission1StartIndex; i <= groupEnd; i++) Assert.Equal(1, world.CountLogged("Completed Mission Index: " + i));
 
-        // The second group ends with the second getaway car, wrecked by the thrown weapons as it passes.
-        var group2End = play.MissionAssignPoint.mission2EndIndex;
-        Assert.True(Run(bot, world, () => data[group2End].isCompleted, 300f + 240f), Where(world, play));
-        for (var i = 0; i <= group2End; i++) Assert.Equal(1, world.CountLogged("Completed Mission Index: " + i));
+        // The other two groups, with the second getaway car and the second guard: every step of the list is played.
+        foreach (var end in new[] { play.MissionAssignPoint.mission2EndIndex, play.MissionAssignPoint.mission3EndIndex })
+        {
+            Assert.True(Run(bot, world, () => data[end].isCompleted, 300f + 240f), Where(world, play));
+        }
+        for (var i = 0; i < data.Count; i++) Assert.Equal(1, world.CountLogged("Completed Mission Index: " + i));
         Assert.Equal(0, world.Logs.Count(LogLevel.Error));
         Assert.Equal(0, world.Logs.Count(LogLevel.Warning));
     }

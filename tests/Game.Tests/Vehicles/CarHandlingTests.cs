@@ -83,4 +83,20 @@ public sealed class CarHandlingTests
         Assert.Equal(0f, parked.Get<VehicleController>()!.Throttle);
         Assert.Equal(before, parked.Transform.Position);
     }
+
+    [Fact]
+    public void Steady_driving_round_the_middle_crossing_allocates_nothing_per_frame()
+    {
+        var (w, car) = Driving();
+        using var _ = w;
+        var p = car.Transform.Position;
+        car.Transform.Position = new Vector3(-4f, p.Y, 0f);
+        w.Loop.Input.SetKey(Key.W, true);
+        w.Loop.Input.SetKey(Key.D, true);
+        w.RunFor(20f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        w.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(car.ForwardSpeed > 5f);
+    }
 }

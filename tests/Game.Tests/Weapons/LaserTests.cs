@@ -270,4 +270,26 @@ public sealed class LaserTests : IDisposable
         _world.Frames(1);
         Assert.False(f.Laser.IsFiring);
     }
+
+    [Fact]
+    public void Hiding_the_hero_mid_fire_hides_the_beam_and_showing_it_again_with_the_key_held_fires_on()
+    {
+        var f = new WeaponsFixture(_world, (scene, _) => WeaponsFixture.Target(scene, "Enemy", new Vector3(0f, 0f, 3f)));
+        _world.Frames(2);
+        _world.Loop.Input.SetKey(WeaponsBuilder.FireKey, true);
+        _world.Frames(1);
+        Assert.True(f.Refs.Beam.Visible);
+
+        f.Hero.SetActive(false);
+        Assert.False(f.Refs.Beam.Visible);
+        Assert.False(f.Combat.Rig.Movement.isFire);
+        var ticks = f.Laser.TickCount;
+        _world.Frames(30);
+        Assert.Equal(ticks, f.Laser.TickCount);
+
+        f.Hero.SetActive(true);
+        _world.Frames(1);
+        Assert.Equal(ticks + 1, f.Laser.TickCount);
+        Assert.True(f.Refs.Beam.Visible);
+    }
 }

@@ -46,7 +46,7 @@ public static class GameSceneBuilder
             MainCamera = world.MainCamera,
             IsMultiplayer = true,
             AiCount = LobbyPlayers,
-            AvatarTemplates = AvatarTemplateBuilder.Build(scene, LobbyPlayers),
+            AvatarTemplates = AvatarTemplateBuilder.Build(scene, LobbyPlayers, world.Navigation.Lobby),
             Missions = objects.Missions,
             Navigation = world.OpenWorld!.Compass,
         };

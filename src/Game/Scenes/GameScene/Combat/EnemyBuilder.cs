@@ -20,7 +20,8 @@ namespace SkylineWarden.Game.Scenes.GameScene.Combat;
 /// </summary>
 public static class EnemyBuilder
 {
-    public const float EnemyHealth = 100f;
+    // Eight throws, or half a minute of laser: a fight the hero can win against one or two.
+    public const float EnemyHealth = 40f;
     public const float WalkSpeed = 2f;
     public const float BarHeight = 2.25f;
     public const float BarRange = 45f;

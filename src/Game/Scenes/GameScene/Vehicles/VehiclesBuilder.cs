@@ -67,7 +67,8 @@ public static class VehiclesBuilder
             controls.Left, controls.Right, controls.Handbrake, controls.Exit, controls.Home, simple);
     }
 
-    private static SceneObject Car(Scene scene, Transform parent, string name, Vector3 foot, float yaw, Color paint, bool rewarded)
+    /// <summary>One parked car of the open world, as the city has them (the benchmark builds its own row of them).</summary>
+    public static SceneObject Car(Scene scene, Transform parent, string name, Vector3 foot, float yaw, Color paint, bool rewarded)
     {
         var car = scene.Create(name, parent);
         car.Tag = rewarded ? Driver.RewardedTag : Driver.FreeTag;
