@@ -64,4 +64,16 @@ public sealed class BikeEntryTests
         w.Step(2);
         Assert.False(brake.IsPlaying);
     }
+
+    [Fact]
+    public void The_bikes_build_clean_and_the_check_names_what_a_bike_lacks()
+    {
+        using var w = new VehicleWorld();
+        var bikes = w.Refs.Bikes!;
+        Assert.Equal(0, SkylineWarden.Game.Scenes.GameScene.Bikes.BikesCheck.Run(bikes, w.Loop.Log));
+        bikes.Bikes[1].Rider.IKPoints = null;
+        bikes.Camera.brakeSound = null;
+        Assert.Equal(2, SkylineWarden.Game.Scenes.GameScene.Bikes.BikesCheck.Run(bikes, w.Loop.Log));
+        Assert.True(w.Logs.ContainsPart("IKPoints is not set"));
+    }
 }

@@ -133,4 +133,16 @@ public sealed class OpenWorldManagerTests : IDisposable
         relay.Object.SetActive(false);
         Assert.Equal((1, 2), (shown, hidden));
     }
+
+    [Fact]
+    public void The_wiring_check_passes_the_city_and_names_a_vehicle_that_lacks_its_parts()
+    {
+        var refs = LoadCity();
+        var registry = refs.OpenWorld!.Registry;
+        Assert.Equal(0, SkylineWarden.Game.Scenes.GameScene.World.OpenWorldCheck.Run(registry, refs.OpenWorld.Switch, _world.Loop.Log));
+        var bare = _world.Scene.Create("Bare");
+        registry.Players = new[] { registry.Players[0], bare };
+        Assert.Equal(4, SkylineWarden.Game.Scenes.GameScene.World.OpenWorldCheck.Run(registry, refs.OpenWorld.Switch, _world.Loop.Log));
+        Assert.True(_world.Logs.Entries.Exists(e => e.Message == "Open world wiring: OpenWorldManager.Players[1]'s three children is not set."));
+    }
 }

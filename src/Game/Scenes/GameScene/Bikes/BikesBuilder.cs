@@ -57,7 +57,9 @@ public static class BikesBuilder
         WireStunts(hud, stunts, attacks);
         var pickups = Pickups(scene, parent);
         BuildingZones(scene, parent);
-        return new BikesRefs(bikes, hover, stunts, attacks, camera, ride, hud, pickups);
+        var refs = new BikesRefs(bikes, hover, stunts, attacks, camera, ride, hud, pickups);
+        BikesCheck.Run(refs, scene.Loop.Log);
+        return refs;
     }
 
     // The driving camera's bike follower gets the bike HUD, the brake sound and the speed effects.

@@ -61,6 +61,7 @@ public static class VehiclesBuilder
         registry.busMainCamera = cameraObject;
         registry.taxiMainCamera = rig;
         registry.CarUI = controls.Root;
+        OpenWorldCheck.Run(registry, openWorld.Switch, scene.Loop.Log);
         var simple = SimpleCarBuilder.Build(scene, world);
         simple.Interaction.Emottes = registry.Emotes;
         return new VehiclesRefs(players, manager, cameraObject, follow, bikeCamera, camera, controls.Root, controls.Accelerate, controls.Brake,

@@ -49,7 +49,7 @@ public static class OpenWorldBuilder
         entrySound.Clip = GameSounds.Shared.Enter;
         entrySound.Volume = 0.8f;
         registry.enterVehicleAudio = entrySound;
-        registry.HitEffect = null;
+        registry.HitEffect = world.Combat.Effects.HitParticleEffect;
         registry.Emotes = null;
 
         var vehicles = scene.Create("Vehicles");
