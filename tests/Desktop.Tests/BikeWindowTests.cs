@@ -78,7 +78,7 @@ public class BikeWindowTests
         var x0 = (int)(image.Width * 0.84);
         var y0 = (int)(image.Height * 0.3);
         var white = 0;
-        for (var y = y0; y < (int)(image.Height * 0.55); y++)
+        for (var y = y0; y < (int)(image.Height * 0.6); y++)
         {
             for (var x = x0; x < image.Width; x++)
             {

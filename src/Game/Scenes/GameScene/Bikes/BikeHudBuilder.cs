@@ -39,7 +39,7 @@ public static class BikeHudBuilder
     {
         var bikeUi = Ui.Create(canvas, "BikeUI", Placement.Fill());
         bikeUi.Object.Add<DisableAllInputs>();
-        var nitro = Ui.Button(bikeUi, "Nitro", Placement.At(Alignment.Right, 40f, 85f, 220f, 70f), "NITRO", new Color(0.1f, 0.32f, 0.5f, 0.85f), NitroKey, 38f, Boost);
+        var nitro = Ui.Button(bikeUi, "Nitro", Placement.At(Alignment.Right, 40f, 133f, 220f, 70f), "NITRO", new Color(0.1f, 0.32f, 0.5f, 0.85f), NitroKey, 38f, Boost);
         Ui.Text(bikeUi, "BikeHint", Placement.At(Alignment.TopLeft, 40f, 80f, 1200f, 44f),
             "W/S: gas/brake    A/D: steer    SPACE: hand brake    SHIFT: nitro", 28f, new Color(1f, 1f, 1f, 0.75f), Alignment.Left);
 
@@ -50,7 +50,7 @@ public static class BikeHudBuilder
         var wheelie = StuntButton(hoverUi, "Wheelie", 0, "WHEELIE", WheelieKey);
         var trick = StuntButton(hoverUi, "TrickAttack", 1, "TRICK", TrickKey);
         var backWheel = StuntButton(hoverUi, "BackWheelAttack", 2, "BACK WHEEL", BackWheelKey);
-        var drift = StuntButton(hoverUi, "DriftAttack", 3, "DRIFT", DriftKey);
+        var drift = StuntButton(hoverUi, "DriftAttack", 3, "DRIFT ATTACK", DriftKey);
         var turnBack = StuntButton(hoverUi, "TurnBack", 4, "TURN BACK", TurnBackKey);
 
         var crash = CrashImage(canvas);
@@ -61,7 +61,7 @@ public static class BikeHudBuilder
 
     private static (Text Gear, Transform Needle) Dial(RectTransform parent)
     {
-        var dial = Ui.Image(parent, "Dial", Placement.At(Alignment.Right, 40f, -110f, 220f, 220f), new Color(0.04f, 0.05f, 0.09f, 0.85f), Circle);
+        var dial = Ui.Image(parent, "Dial", Placement.At(Alignment.Right, 40f, -62f, 220f, 220f), new Color(0.04f, 0.05f, 0.09f, 0.85f), Circle);
         Ui.Image(dial, "Scale", Placement.Fill(14f), new Color(0.85f, 0.88f, 0.95f, 0.5f), Ring);
         var red = Ui.FillImage(dial, "RedZone", Placement.Fill(14f), new Color(0.95f, 0.2f, 0.15f, 0.75f), FillMethod.Radial360, 0.09f, FillOrigin.Right, Ring);
         red.FillClockwise = false;
@@ -75,7 +75,7 @@ public static class BikeHudBuilder
 
     private static (Image Bar, Image[] Glow) NitroBar(RectTransform parent)
     {
-        var back = Ui.Image(parent, "NitroBar", Placement.At(Alignment.Right, 40f, 24f, 220f, 28f), new Color(0.04f, 0.05f, 0.09f, 0.85f), Rounded);
+        var back = Ui.Image(parent, "NitroBar", Placement.At(Alignment.Right, 40f, 72f, 220f, 28f), new Color(0.04f, 0.05f, 0.09f, 0.85f), Rounded);
         var bar = Ui.FillImage(back, "Fill", Placement.Fill(5f), Boost, FillMethod.Horizontal, 1f);
         Ui.Text(back, "Label", Placement.Fill(), "NITRO", 20f, new Color(1f, 1f, 1f, 0.9f));
         var glowL = Ui.Image(back, "GlowLeft", Placement.At(Alignment.Left, -28f, 0f, 48f, 48f), Boost.WithAlpha(0.9f), Circle);
