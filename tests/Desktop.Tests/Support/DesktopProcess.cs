@@ -5,17 +5,32 @@ namespace SkylineWarden.Desktop.Tests.Support;
 /// <summary>
 /// Runs the real game executable, built beside the tests through the project reference. Each run gets
 /// its own folder (data, screenshots) and a home with a null sound device, so nothing leaks between runs.
+/// A window run gets frames of one fixed length (the headless one) unless the test names its own: the
+/// simulation, the script and the screenshots all run on the engine's clock, so a busy machine only makes
+/// the run slower, never different.
 /// </summary>
 public static class DesktopProcess
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+    // Only a guard against a hung game: a loaded machine may draw a long script at a few frames a second.
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(6);
+
+    /// <summary>The headless frame length, written so that it parses back to the same float.</summary>
+    public static readonly string StandardFrame = (1f / 60f).ToString("R", System.Globalization.CultureInfo.InvariantCulture);
 
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "SkylineWarden.dll");
 
     public static bool HasDisplay => !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    public static DesktopRun Run(IEnumerable<string> args, bool withDisplay = true, string? workDir = null)
+    /// <param name="realFrames">Run the window at the real frame time, for a test about the frame clock itself.</param>
+    public static DesktopRun Run(IEnumerable<string> args, bool withDisplay = true, string? workDir = null, bool realFrames = false)
     {
+        var list = new List<string>(args);
+        if (withDisplay && !realFrames && NeedsFixedFrames(list))
+        {
+            list.Add("--fixed-frame");
+            list.Add(StandardFrame);
+        }
+        args = list;
         workDir ??= NewFolder();
         var home = Path.Combine(workDir, "home");
         Directory.CreateDirectory(home);
@@ -45,6 +60,16 @@ public static class DesktopProcess
             throw new TimeoutException($"the game did not exit within {Timeout.TotalSeconds} s: {string.Join(' ', args)}");
         }
         return new DesktopRun(p.ExitCode, stdout.Result, stderr.Result, workDir);
+    }
+
+    private static bool NeedsFixedFrames(List<string> args)
+    {
+        foreach (var a in args)
+        {
+            if (a is "--headless" or "--help" or "-h" or "--bench-frames") return false;
+            if (a.StartsWith("--fixed-frame", StringComparison.Ordinal) || a.StartsWith("--bench-frames=", StringComparison.Ordinal)) return false;
+        }
+        return true;
     }
 
     private static readonly string Root = Path.Combine(Path.GetTempPath(), "skyline-desktop-tests");
