@@ -13,15 +13,15 @@ using SkylineWarden.Game.Weapons;
 namespace SkylineWarden.Game.Scenes.GameScene.Rewards;
 
 /// <summary>
-/// The reward spots of "GameScene", on the west half of the street ahead of the game's spawn point, off
+/// The reward spots of "GameScene", on the west pavement of the street ahead of the game's spawn point, off
 /// the missions' paths and clear of the parked vehicles: a "NEW HERO" spot whose ad puts a golden hero
 /// on the player, and a "NEW SUIT" spot that, stood in for two seconds, puts a striped suit on the hero.
 /// Each is a glowing marker with a caption; the suit spot's radial bar sits in the middle of the HUD.
 /// </summary>
 public static class RewardsBuilder
 {
-    public static readonly Vector2 HeroSpot = new(-4.2f, -9f);
-    public static readonly Vector2 SuitSpot = new(-4.2f, -2f);
+    public static readonly Vector2 HeroSpot = new(-7.5f, -9f);
+    public static readonly Vector2 SuitSpot = new(-7.5f, -2f);
     public static readonly Vector3 VolumeSize = new(2.4f, 3f, 2.4f);
 
     public static readonly Color HeroColor = new(1f, 0.78f, 0.25f);
