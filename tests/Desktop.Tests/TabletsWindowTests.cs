@@ -34,7 +34,8 @@ public class TabletsWindowTests
     public void Every_character_of_the_roster_is_the_hero_in_play_and_each_looks_its_own()
     {
         var runs = new (string Dir, DesktopRun Run)[Characters];
-        Parallel.For(0, Characters, i =>
+        // Three windows at a time, to leave the machine to the other window tests.
+        Parallel.For(0, Characters, new ParallelOptions { MaxDegreeOfParallelism = 3 }, i =>
         {
             var dir = Folder("{\"ints\": {\"SelectedCharacter\": " + i + ", \"TutorialDone\": 1}}");
             File.WriteAllLines(Path.Combine(dir, "hero.txt"), new[] { "5.0 screenshot hero", "5.2 quit" });

@@ -49,7 +49,11 @@ public sealed class HeroModes
         leaving?.LeaveMode(from, next);
         Apply(next);
         _owner = owner;
-        if (from != next) _hero.Log.Info("Hero mode: {0} -> {1}", from, next);
+        if (from != next)
+        {
+            var at = _hero.Transform.Position;
+            _hero.Log.Info("Hero mode: {0} -> {1} at ({2:F1}, {3:F1}, {4:F1})", from, next, at.X, at.Y, at.Z);
+        }
         return true;
     }
 

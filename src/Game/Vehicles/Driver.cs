@@ -142,7 +142,8 @@ public sealed class Driver : Behaviour, IHeroModeOwner
         var elapsed = 0f;
         while (elapsed < FillDuration)
         {
-            elapsed += Time.Delta;
+            // The first pass runs in the contact's physics step: it still counts this frame's game time.
+            elapsed += Time.InPhysicsStep ? Time.RealDelta * Time.Scale : Time.Delta;
             if (world?.adFillerImage != null) world.adFillerImage.FillAmount = Math.Clamp(elapsed / FillDuration, 0f, 1f);
             yield return null;
         }

@@ -71,8 +71,7 @@ public sealed class GetInVehicleManager : Behaviour
         VehicleParts.ShowChild(vehicle, 0, true);
         VehicleParts.ShowChild(vehicle, 2, false);
         if (vehicle.Transform.ChildCount > 0) VehicleParts.ShowLastChild(vehicle, false);
-        var bike = vehicle.Get<bikerman>();
-        if (bike != null && Exists(bike.Biker)) bike.Biker!.SetActive(false);
+        HideRider(vehicle);
         ParkVehicle(world, vehicle);
         Show(world.blackScreen, true);
         _fade.To(Loop, world.blackScreen, 1f, _buttonStageTwo);
@@ -92,10 +91,18 @@ public sealed class GetInVehicleManager : Behaviour
         if (Driver.hasSavedPosition) vehicle.Transform.SetPositionAndRotation(Driver.savedVehiclePos, Driver.savedVehicleRot);
         VehicleParts.ShowChild(vehicle, 0, true);
         VehicleParts.ShowChild(vehicle, 2, false);
+        // As the button exit does: a parked bike carries no rider.
+        HideRider(vehicle);
         world.inVehicle = false;
         ParkVehicle(world, vehicle);
         Show(world.blackScreen, true);
         _fade.To(Loop, world.blackScreen, 1f, _homeStageTwo);
+    }
+
+    private static void HideRider(SceneObject vehicle)
+    {
+        var bike = vehicle.Get<bikerman>();
+        if (bike != null && Exists(bike.Biker)) bike.Biker!.SetActive(false);
     }
 
     private static void ParkVehicle(OpenWorldManager world, SceneObject vehicle)
@@ -128,6 +135,8 @@ public sealed class GetInVehicleManager : Behaviour
             Show(world.busMainCamera, false);
         }
         ShowOnFoot(world);
+        // The compass follows the hero again, or it would stay on the parked vehicle.
+        if (Exists(HudNavigation) && Exists(thirdPersonPlayer)) HudNavigation!.SetPlayer(thirdPersonCamera, thirdPersonPlayer!.Transform);
         MarkDriverBack();
         if (Exists(thirdPersonPlayer) && BasePosition != null && BasePosition.Object.IsAlive) PlaceHero(BasePosition.Position);
         _fade.To(Loop, world?.blackScreen, 0f, _stageThree);

@@ -57,6 +57,18 @@ public sealed class LaserRange
     /// <summary>A standing enemy with hit points and a hit point at chest height, on the enemies' layer.</summary>
     public static SceneObject Enemy(Scene scene, string name, Vector3 at, float health)
     {
+        var obj = Figure(scene, name, at);
+        obj.Add<HealthSystem>().maxHealth = health;
+        var ai = obj.Add<EnemyAI>();
+        var hitPoint = scene.Create("HitPoint", obj.Transform).Transform;
+        hitPoint.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        ai.HitPoint = hitPoint;
+        return obj;
+    }
+
+    /// <summary>A bare standing figure: a capsule on the enemies' layer, with nothing that takes damage.</summary>
+    public static SceneObject Figure(Scene scene, string name, Vector3 at)
+    {
         var obj = scene.Create(name);
         obj.Layer = GameLayers.Enemies;
         obj.Transform.Position = at;
@@ -64,11 +76,6 @@ public sealed class LaserRange
         body.Height = 1.8f;
         body.Radius = 0.35f;
         body.Center = new Vector3(0f, 0.9f, 0f);
-        obj.Add<HealthSystem>().maxHealth = health;
-        var ai = obj.Add<EnemyAI>();
-        var hitPoint = scene.Create("HitPoint", obj.Transform).Transform;
-        hitPoint.LocalPosition = new Vector3(0f, 1.2f, 0f);
-        ai.HitPoint = hitPoint;
         return obj;
     }
 }

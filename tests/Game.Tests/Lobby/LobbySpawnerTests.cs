@@ -222,6 +222,6 @@ public sealed class LobbySpawnerTests
         Assert.Equal(3, rows.Count);
         var tops = rows.Select(r => r.Object.Get<RectTransform>()!.CanvasRect.Y).ToArray();
         Assert.True(tops[0] < tops[1] && tops[1] < tops[2]);
-        Assert.Equal(82f, tops[1] - tops[0], 3);
+        Assert.Equal(LobbyBuilder.RowHeight + LobbyBuilder.RowSpacing, tops[1] - tops[0], 3);
     }
 }

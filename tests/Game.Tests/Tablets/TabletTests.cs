@@ -40,15 +40,12 @@ public class TabletTests
         Assert.Equal(CharacterRoster.Characters[2].Name + Copy, model.Name);
         Assert.Same(model, OpenWorldManager.Instance!.playerman);
         Assert.Same(model.Get<RigPass>()!.RightHandShield!.Transform, s.Refs.PlayerRig.Get<ShieldThrower>()!.shield);
-        var emotes = s.Refs.PlayerRig.Get<EmotesPlay>();
-        if (emotes != null)
-        {
-            Assert.False(emotes.Enabled);
-            s.World.RunFor(0.98f);
-            Assert.False(emotes.Enabled);
-            s.World.RunFor(0.05f);
-            Assert.True(emotes.Enabled);
-        }
+        var emotes = s.Refs.PlayerRig.Get<EmotesPlay>()!;
+        Assert.False(emotes.Enabled);
+        s.World.RunFor(0.98f);
+        Assert.False(emotes.Enabled);
+        s.World.RunFor(0.05f);
+        Assert.True(emotes.Enabled);
 
         // The same character again costs another ad (once one has loaded again) and builds a fresh model.
         s.World.RunFor(2f);

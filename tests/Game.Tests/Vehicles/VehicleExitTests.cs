@@ -90,6 +90,7 @@ public sealed class VehicleExitTests
         var home = w.Refs.OpenWorld.BasePosition.Position;
         Assert.True(Vector3.Distance(home, w.Hero.Transform.Position) < 0.2f);
         Assert.True(w.Hero.ActiveSelf);
+        Assert.Same(w.Hero.Transform, w.Refs.OpenWorld.Compass.PlayerTransform);
         w.Step(VehicleWorld.Fade);
         Assert.Equal(VehicleSwitchState.Walking, w.Switch.Switch);
     }

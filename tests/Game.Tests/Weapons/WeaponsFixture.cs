@@ -1,11 +1,9 @@
 using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Mathematics;
-using SkylineWarden.Engine.Physics;
-using SkylineWarden.Game.Combat;
-using SkylineWarden.Game.Scenes.GameScene;
 using SkylineWarden.Game.Scenes.GameScene.Weapons;
 using SkylineWarden.Game.Sound;
+using SkylineWarden.Game.Testing.Weapons;
 using SkylineWarden.Game.Tests.Combat;
 using SkylineWarden.Game.Tests.Scenes;
 using SkylineWarden.Game.Weapons;
@@ -52,23 +50,8 @@ public sealed class WeaponsFixture
     /// A standing figure on the enemies' layer with a capsule: an enemy (health, patrol behaviour and a
     /// hit point at chest height) unless <paramref name="enemy"/> is false, when it is a bare object.
     /// </summary>
-    public static SceneObject Target(Scene scene, string name, Vector3 at, bool enemy = true, float health = 100f)
-    {
-        var obj = scene.Create(name);
-        obj.Layer = GameLayers.Enemies;
-        obj.Transform.Position = at;
-        var body = obj.Add<CapsuleCollider>();
-        body.Height = 1.8f;
-        body.Radius = 0.35f;
-        body.Center = new Vector3(0f, 0.9f, 0f);
-        if (!enemy) return obj;
-        obj.Add<HealthSystem>().maxHealth = health;
-        var ai = obj.Add<EnemyAI>();
-        var hitPoint = scene.Create("HitPoint", obj.Transform).Transform;
-        hitPoint.LocalPosition = new Vector3(0f, 1.2f, 0f);
-        ai.HitPoint = hitPoint;
-        return obj;
-    }
+    public static SceneObject Target(Scene scene, string name, Vector3 at, bool enemy = true, float health = 100f) =>
+        enemy ? LaserRange.Enemy(scene, name, at, health) : LaserRange.Figure(scene, name, at);
 
     /// <summary>The hero's yaw in degrees.</summary>
     public float HeroYaw => MathX.DeltaAngle(0f, Hero.Transform.EulerAngles.Y);

@@ -9,6 +9,7 @@ using SkylineWarden.Game.Scenes.GameScene.AdBreaks;
 using SkylineWarden.Game.Scenes.GameScene.Bikes;
 using SkylineWarden.Game.Scenes.GameScene.Characters;
 using SkylineWarden.Game.Scenes.GameScene.City;
+using SkylineWarden.Game.Scenes.GameScene.Emotes;
 using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
@@ -41,6 +42,9 @@ public sealed record GameSceneRefs(
 
     /// <summary>The open-world registry and the vehicle switch, built on top of the rest.</summary>
     public OpenWorldRefs? OpenWorld { get; init; }
+
+    /// <summary>The emote controls and the hero's emote behaviour.</summary>
+    public EmotesRefs? Emotes { get; init; }
 
     /// <summary>The open world's vehicles, the driving camera and the driving controls.</summary>
     public VehiclesRefs? Vehicles { get; init; }

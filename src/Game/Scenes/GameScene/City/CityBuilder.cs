@@ -19,6 +19,9 @@ namespace SkylineWarden.Game.Scenes.GameScene.City;
 /// </summary>
 public static class CityBuilder
 {
+    /// <summary>Height of the roof slab's top above the walls.</summary>
+    public const float RoofTop = 0.65f;
+
     public static CityRefs Build(Scene scene)
     {
         var city = scene.Create("City").Transform;
@@ -154,14 +157,15 @@ public static class CityBuilder
         var renderer = obj.Add<MeshRenderer>();
         renderer.Mesh = BuildingMesh.Make(size);
         renderer.Material = new Material(Color.White) { Texture = FacadeTextures.Get(n) };
+        // Up to the top of the roof slab drawn over the walls, so a hero landing on a roof stands on it, not in it.
         var box = obj.Add<BoxCollider>();
-        box.Size = size;
-        box.Center = new Vector3(0f, size.Y * 0.5f, 0f);
+        box.Size = new Vector3(size.X, size.Y + RoofTop, size.Z);
+        box.Center = new Vector3(0f, (size.Y + RoofTop) * 0.5f, 0f);
         var roof = FacadeTextures.Walls[n % FacadeTextures.Count];
         var trim = new Color(roof.R * 0.6f, roof.G * 0.6f, roof.B * 0.62f);
         Visual(scene, obj.Transform, "Parapet", PrimitiveShape.Box, new Vector3(0f, size.Y + 0.3f, 0f), new Vector3(size.X + 0.4f, 0.6f, size.Z + 0.4f), trim);
         Visual(scene, obj.Transform, "Roof", PrimitiveShape.Box, new Vector3(0f, size.Y + 0.35f, 0f), new Vector3(size.X - 0.6f, 0.6f, size.Z - 0.6f), CityLayout.RoofColor);
-        Visual(scene, obj.Transform, "RoofUnit", PrimitiveShape.Box, new Vector3(size.X * 0.2f, size.Y + 1.2f, -size.Z * 0.15f), new Vector3(2.4f, 1.8f, 2.4f), CityLayout.RoofUnitColor);
+        Solid(scene, obj.Transform, "RoofUnit", new Vector3(size.X * 0.2f, size.Y + 1.2f, -size.Z * 0.15f), new Vector3(2.4f, 1.8f, 2.4f), CityLayout.RoofUnitColor, GameLayers.Buildings);
         if (size.Y < 12f)
         {
             var awning = CityLayout.AwningColors[n % CityLayout.AwningColors.Length];

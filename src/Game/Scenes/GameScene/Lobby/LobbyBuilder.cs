@@ -16,6 +16,10 @@ public static class LobbyBuilder
 {
     public const int SortOrder = 20;
     public const Key JoinKey = Key.Enter;
+    public const float RoomTop = 95f;
+    public const float RoomHeight = 400f;
+    public const float RowHeight = 54f;
+    public const float RowSpacing = 8f;
 
     private static readonly Color Backdrop = new(0.03f, 0.05f, 0.1f, 0.96f);
     private static readonly Color RoomColor = new(0.05f, 0.07f, 0.12f, 0.85f);
@@ -28,15 +32,16 @@ public static class LobbyBuilder
         var canvas = Ui.Canvas(scene, "LobbyCanvas", SortOrder);
         var manager = canvas.Object.Add<MultiplayerCanavsManager>();
 
-        var room = Ui.Panel(canvas, "LobbyRoom", Placement.At(Alignment.TopRight, 40f, 40f, 560f, 620f), RoomColor);
+        // The room sits under banner 1 (top right, at most 75 units tall) and ends above the weapon buttons.
+        var room = Ui.Panel(canvas, "LobbyRoom", Placement.At(Alignment.TopRight, 40f, RoomTop, 560f, RoomHeight), RoomColor);
         Ui.Text(room, "LobbyTitle", Placement.Rect(28f, 18f, 300f, 50f), "LOBBY", 40f, Accent, Alignment.Left);
         var counter = Ui.Text(room, "SpownNumbers", Placement.At(Alignment.TopRight, 28f, 18f, 200f, 50f), "0" + AIManager.CounterSuffix,
             40f, Color.White, Alignment.Right);
         var rows = Ui.Create(room, "PlayerJoinUIPoint", new Placement(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f),
-            new Vector2(0f, 86f), new Vector2(-40f, 0f)));
+            new Vector2(0f, 80f), new Vector2(-40f, 0f)));
         var layout = rows.Object.Add<ListLayout>();
         layout.Axis = LayoutAxis.Vertical;
-        layout.Spacing = 10f;
+        layout.Spacing = RowSpacing;
 
         var join = Ui.Panel(canvas, "JoinGame_Panel", Placement.At(Alignment.Bottom, 0f, 60f, 720f, 200f), RoomColor);
         Ui.Text(join, "JoinGameText", Placement.Rect(0f, 16f, 720f, 60f), "The lobby is full", 40f, Accent);
@@ -45,7 +50,8 @@ public static class LobbyBuilder
         join.Object.SetActive(false);
 
         var lobbyPath = StatusPanel(canvas, "Connection_Panel", Placement.Fill(), Backdrop, 64f, isLobby: true, timings);
-        var gamePath = StatusPanel(canvas, "GamePath_Panel", Placement.At(Alignment.Top, 0f, 40f, 760f, 110f), RoomColor, 48f,
+        // Under the compass strip (20 to 66 of 1080 from the top, by the window's height), which stays in view while play starts.
+        var gamePath = StatusPanel(canvas, "GamePath_Panel", Placement.At(Alignment.Top, 0f, 92f, 480f, 90f), RoomColor, 40f,
             isLobby: false, timings);
 
         manager.Connection_Panel = lobbyPath.Object;
@@ -85,7 +91,7 @@ public static class LobbyBuilder
     {
         var template = scene.CreateTemplate("LobbyRow");
         var rt = template.Add<RectTransform>();
-        rt.SizeDelta = new Vector2(0f, 72f);
+        rt.SizeDelta = new Vector2(0f, RowHeight);
         var back = template.Add<Image>();
         back.Color = RowColor;
         back.RaycastTarget = false;

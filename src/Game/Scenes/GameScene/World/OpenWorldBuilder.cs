@@ -50,7 +50,7 @@ public static class OpenWorldBuilder
         entrySound.Volume = 0.8f;
         registry.enterVehicleAudio = entrySound;
         registry.HitEffect = world.Combat.Effects.HitParticleEffect;
-        registry.Emotes = null;
+        registry.Emotes = world.Emotes?.Controls;
 
         var vehicles = scene.Create("Vehicles");
         registry.VehiclesParent = vehicles;
