@@ -152,6 +152,8 @@ public sealed class GameSession : IDisposable
                 Log.Error("Unknown fixture '{0}'; the fixtures are: {1}", _options.Fixture, string.Join(", ", FixtureCatalog.Names));
                 return ExitCodes.BadArguments;
             }
+            // Beside the game's build list, so a fixture's scene changes (a respawn) go where the game's would.
+            GameScenes.Register(scenes, Platform?.Services);
             scenes.Register(_options.Fixture, build);
             scenes.Load(_options.Fixture);
             return ExitCodes.Ok;

@@ -59,6 +59,19 @@ public sealed class DrawInterpolation
         return t.LocalToWorld;
     }
 
+    /// <summary>
+    /// Where a transform moved in physics steps is drawn once this frame's steps are done, blended by
+    /// <paramref name="fraction"/> (the loop's <c>StepFraction</c>): for frame code that follows it smoothly
+    /// (an easing camera) before the end-of-frame blend. Untracked or moved outside the steps: where it is.
+    /// </summary>
+    public Vector3 BlendedPosition(Transform t, float fraction)
+    {
+        if (t.DrawTrackCount == 0 || t.DrawSnapPending) return t.Position;
+        var position = t.Position;
+        if (position != t.DrawCurrentPosition) return position;
+        return Vector3.Lerp(t.DrawPreviousPosition, position, fraction);
+    }
+
     public Vector3 DrawPosition(Transform t)
     {
         for (var a = t; a != null; a = a.Parent)

@@ -5,7 +5,8 @@ namespace SkylineWarden.Engine.UI;
 /// <summary>
 /// Keeps an interface element over a point of the world (a bar over a head): each late frame it moves
 /// to where the main camera sees <see cref="Target"/> plus <see cref="Offset"/>, and hides its graphics
-/// while that point is behind the camera, farther than <see cref="MaxDistance"/> or its target hidden.
+/// while that point is behind the camera, farther than <see cref="MaxDistance"/>, behind a collider on
+/// <see cref="OcclusionLayers"/> (a bar does not show through a building) or its target hidden.
 /// It belongs directly under a canvas. When the target is destroyed, so is the element.
 /// </summary>
 public sealed class WorldAnchor : InterfaceElement
@@ -16,7 +17,15 @@ public sealed class WorldAnchor : InterfaceElement
     /// <summary>Beyond this distance from the camera the element hides; 0 for no limit.</summary>
     public float MaxDistance;
 
+    /// <summary>Colliders on these layers between the camera and the point hide the element.</summary>
+    public Physics.LayerMask OcclusionLayers;
+
+    /// <summary>Frames between two looks for something in the way; in between the last answer stands.</summary>
+    public int OcclusionInterval = 5;
+
     private readonly List<Graphic> _graphics = new();
+    private bool _occluded;
+    private long _nextOcclusionCheck = -1;
     private bool _shown = true;
 
     /// <summary>Whether the element showed at the last late frame.</summary>
@@ -43,8 +52,9 @@ public sealed class WorldAnchor : InterfaceElement
         if (camera != null && canvas != null && Target.Object.ActiveInHierarchy)
         {
             var size = canvas.Size;
-            if (camera.WorldToScreen(Target.Position + Offset, size.X, size.Y, out var screen) && screen.Z > camera.Near
-                && (MaxDistance <= 0f || screen.Z <= MaxDistance))
+            var point = Target.Position + Offset;
+            if (camera.WorldToScreen(point, size.X, size.Y, out var screen) && screen.Z > camera.Near
+                && (MaxDistance <= 0f || screen.Z <= MaxDistance) && !Occluded(camera.Transform.Position, point))
             {
                 RectTransform.AnchoredPosition = new Vector2(screen.X, screen.Y);
                 show = true;
@@ -56,5 +66,19 @@ public sealed class WorldAnchor : InterfaceElement
         {
             if (_graphics[i].IsAlive) _graphics[i].Enabled = show;
         }
+    }
+
+    // A ray from the camera, cast every few frames; anchors start on different frames, so a crowd spreads its rays.
+    private bool Occluded(Vector3 from, Vector3 to)
+    {
+        if (OcclusionLayers.IsEmpty) return false;
+        var frame = Loop.Time.FrameCount;
+        if (_nextOcclusionCheck >= 0 && frame < _nextOcclusionCheck) return _occluded;
+        var interval = Math.Max(1, OcclusionInterval);
+        _nextOcclusionCheck = _nextOcclusionCheck < 0 ? frame + 1 + (int)(Object.Serial % interval) : frame + interval;
+        var d = to - from;
+        var length = d.Length();
+        _occluded = length > 1e-3f && Loop.Physics.RayCast(from, d / length, length, OcclusionLayers, false, out _);
+        return _occluded;
     }
 }

@@ -57,9 +57,10 @@ public sealed class PlayerCameraController : Behaviour
     protected override void OnLateFrame()
     {
         if (!Ready) return;
-        // Drawn with the hero's smoothing between physics steps, so the hero does not shake on screen.
-        playerCamera!.DrawnWith = player;
-        var target = player!.Position + new Vector3(0f, height, 0f);
+        // The rig eases toward where the hero is drawn this frame, not toward its step pose, which moves
+        // only on frames with a physics step: easing after that would shake a fast hero against the view.
+        playerCamera!.DrawnWith = null;
+        var target = Loop.Render.Interpolation.BlendedPosition(player!, Loop.StepFraction) + new Vector3(0f, height, 0f);
         var t = MathX.Clamp01(followSmoothness * Time.Delta);
         var position = Transform.Position;
         Transform.Position = position + (target - position) * t;

@@ -20,6 +20,10 @@ public sealed class PlayerObjsDetection : Behaviour
 
     private readonly List<Collider> _found = new();
 
+    // The last log line and the name it was made for: missiles share one name, so hits make no new text.
+    private string? _lineFor;
+    private string _line = "";
+
     protected override void OnLoad()
     {
         if (!Exists(instance)) instance = this;
@@ -49,7 +53,12 @@ public sealed class PlayerObjsDetection : Behaviour
     protected override void OnTriggerEntered(Collider other)
     {
         if (!other.CompareTag(HitPlayerTag)) return;
-        Log.Info("Hit Player Object: {0}", other.Name);
+        if (_lineFor != other.Name)
+        {
+            _lineFor = other.Name;
+            _line = "Hit Player Object: " + other.Name;
+        }
+        Log.Info(_line);
         var damage = other.Get<HitDamag>();
         var health = Get<HealthSystem>();
         if (damage == null || health == null)

@@ -190,4 +190,37 @@ public sealed class FlyingTests : IDisposable
         Assert.Equal(HeroMode.Flying, p.Mode);
         Assert.Equal(Height, p.Position.Y);
     }
+
+    [Fact]
+    public void In_fast_flight_at_sixty_frames_a_second_the_hero_holds_still_against_the_drawn_view()
+    {
+        var p = new PlayScene(_world);
+        const float frame = 1f / 60f;
+        p.FlyButton.Click();
+        _world.Frames(60, frame);
+        p.Input.Enabled = false;
+        p.Input.move = new Vector2(0f, 1f);
+        _world.RunFor(4f, frame);
+
+        var interpolation = _world.Loop.Render.Interpolation;
+        var camera = p.Refs.MainCamera;
+        Vector3? last = null;
+        var worst = 0f;
+        var travelled = 0f;
+        var before = interpolation.DrawPosition(p.Refs.PlayerRig.Transform);
+        for (var i = 0; i < 60; i++)
+        {
+            _world.Frames(1, frame);
+            var hero = interpolation.DrawPosition(p.Refs.PlayerRig.Transform);
+            interpolation.CameraPose(camera, out var eye, out _);
+            var offset = hero - eye;
+            if (last is { } l) worst = MathF.Max(worst, Vector3.Distance(offset, l));
+            last = offset;
+            travelled += Vector3.Distance(hero, before);
+            before = hero;
+        }
+        // Some 0.2 m a frame over the ground, with steps of 0.02 s against frames of 1/60 s.
+        Assert.True(travelled / 60f > 0.15f, $"{travelled / 60f} m a frame");
+        Assert.True(worst < 0.01f, $"the hero shifts {worst} m against the view between frames");
+    }
 }

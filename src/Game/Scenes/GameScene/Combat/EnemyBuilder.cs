@@ -88,6 +88,7 @@ public static class EnemyBuilder
         anchor.Target = head;
         anchor.Offset = new Vector3(0f, BarHeight, 0f);
         anchor.MaxDistance = BarRange;
+        anchor.OcclusionLayers = LayerMask.FromLayer(GameLayers.Buildings);
         return Ui.FillImage(back, "Fill", Placement.Fill(3f), EnemyBarFill, FillMethod.Horizontal);
     }
 
@@ -96,7 +97,7 @@ public static class EnemyBuilder
         var template = scene.CreateTemplate("HomingMissile");
         template.Tag = PlayerObjsDetection.HitPlayerTag;
         template.Layer = GameLayers.Missiles;
-        var body = PrimitivePart.Create(scene, "Body", template.Transform, PrimitiveShape.Capsule, Vector3.Zero, new Vector3(0.16f, 0.5f, 0.16f),
+        var body = PrimitivePart.Create(scene, "Body", template.Transform, PrimitiveShape.Capsule, Vector3.Zero, new Vector3(0.13f, 0.24f, 0.13f),
             new Color(1f, 0.45f, 0.1f));
         body.Transform.LocalRotation = Engine.Mathematics.MathX.Euler(90f, 0f, 0f);
         body.Material.Unlit = true;
