@@ -10,15 +10,25 @@ namespace SkylineWarden.Desktop.Bench;
 /// </summary>
 public static partial class GameRunner
 {
-    [GeneratedRegex(@"^bench .*: (\d+) frames, ([0-9.]+) ms/frame", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^bench .*: (\d+) frames, ([0-9.]+) ms/frame, [0-9.]+ frames/s, ([0-9.]+) bytes", RegexOptions.Multiline)]
     private static partial Regex BenchLine();
 
     public static double Run(string fixture, int frames, bool capped = false)
     {
+        var extra = new List<string> { "--fixture", fixture };
+        if (capped) extra.Add("--bench-capped");
+        return Run(fixture, frames, extra).Ms;
+    }
+
+    /// <summary>Runs the game with <paramref name="extra"/> options (what to start and how) and reads its bench line.</summary>
+    public static (double Ms, double Bytes) Run(string label, int frames, IReadOnlyList<string> extra)
+    {
+        var fixture = label;
         var dll = Path.Combine(AppContext.BaseDirectory, "SkylineWarden.dll");
         var data = Path.Combine(Path.GetTempPath(), "skyline-bench-" + Environment.ProcessId);
-        var gameArgs = new List<string> { dll, "--fixture", fixture, "--bench-frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", data, "--seed", "1" };
-        if (capped) gameArgs.Add("--bench-capped");
+        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        var gameArgs = new List<string> { dll, "--bench-frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", data, "--seed", "1" };
+        gameArgs.AddRange(extra);
         ProcessStartInfo start;
         if (string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -46,7 +56,7 @@ public static partial class GameRunner
         {
             throw new InvalidOperationException($"{fixture}: exit {p.ExitCode}\n{stdout}\n{stderr.Result}");
         }
-        return double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
+        return (double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture), double.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture));
     }
 
     private static string Dotnet()

@@ -4,6 +4,15 @@ using SkylineWarden.Desktop.Bench;
 // Whole-process frame times of the desktop renderer: an empty window against 200 and 2,000 primitives,
 // same 1280x720 window. Goal: 2,000 primitives at no less than half the empty window's frame rate,
 // measured uncapped; the capped table shows whether each holds the game's 60 frames per second.
+// With --city first: the city table instead (see CityTable), the figure the renderer steers by.
+if (args.Length > 0 && args[0] == "--city")
+{
+    args = args[1..];
+    var cityFrames = args.Length > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var cf) && cf > 0 ? cf : 600;
+    var cityRounds = args.Length > 1 && int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var cr) && cr > 0 ? cr : 3;
+    return CityTable.Run(cityFrames, cityRounds);
+}
+
 var frames = args.Length > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var f) && f > 0 ? f : 600;
 var rounds = args.Length > 1 && int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var r) && r > 0 ? r : 3;
 

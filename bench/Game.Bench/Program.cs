@@ -7,6 +7,7 @@ if (Array.IndexOf(args, "--quick") >= 0) return QuickRun.Run(Console.Out);
 if (Array.IndexOf(args, "--combat") >= 0) return CombatRun.Run(Console.Out, soak: Array.IndexOf(args, "--soak") >= 0);
 if (Array.IndexOf(args, "--soak") >= 0) return SoakRun.Run(Console.Out);
 if (Array.IndexOf(args, "--weapons") >= 0) return WeaponsRun.Run(Console.Out);
+if (Array.IndexOf(args, "--swaps") >= 0) return SwapsRun.Run(Console.Out);
 if (Array.IndexOf(args, "--vehicles") >= 0) return VehicleRun.Run(Console.Out);
 
 var config = DefaultConfig.Instance.AddJob(Job.ShortRun.WithId("Short"));

@@ -7,6 +7,7 @@ using SkylineWarden.Game.Flow;
 using SkylineWarden.Game.Lobby;
 using SkylineWarden.Game.MissionObjects;
 using SkylineWarden.Game.Missions;
+using SkylineWarden.Game.Rewards;
 using SkylineWarden.Game.Sound;
 using SkylineWarden.Game.Vehicles;
 using SkylineWarden.Game.Weapons;
@@ -51,6 +52,7 @@ public static class GameProcessState
         Driver.ResetForNewRun();
         VehicleSceneManager.Instance = null;
         BikeAnimation.instance = null;
+        PlayerRewardTrigger.activeTrigger = null;
     }
 
     /// <summary>Adds the process-wide values that steer play to a state hash (the singletons count by presence).</summary>
@@ -82,5 +84,6 @@ public static class GameProcessState
         h.Add(Driver.Instance != null);
         h.Add(Driver.hasSavedPosition);
         h.Add(Driver.savedVehiclePos);
+        h.Add(PlayerRewardTrigger.activeTrigger != null);
     }
 }

@@ -32,7 +32,8 @@ public sealed class RaylibAudio : IDisposable
         return new RaylibAudio(loop, output);
     }
 
-    public void Update() => _output?.Update();
+    /// <summary>Once a frame, with the real time since the last frame.</summary>
+    public void Update(float seconds) => _output?.Update(seconds);
 
     public void Dispose()
     {

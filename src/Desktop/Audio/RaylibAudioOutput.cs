@@ -8,7 +8,9 @@ namespace SkylineWarden.Desktop.Audio;
 /// <summary>
 /// Plays the audio system's voices through raylib. Each clip becomes one sound, uploaded on first use;
 /// each voice plays an alias of it, so one clip can overlap itself. Looping voices are restarted when
-/// they run out (raylib sounds do not loop on their own); <see cref="Update"/> does that once a frame.
+/// they run out (raylib sounds do not loop on their own). Asking the device whether a voice still plays
+/// is not free, so <see cref="Update"/> asks each looping voice a few times a second, and every frame
+/// only near the end its own clock predicts.
 /// </summary>
 public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
@@ -17,11 +19,21 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly List<int> _looping = new();
     private readonly Log _log;
 
+    /// <summary>Seconds between checks of a looping voice that is not near its end.</summary>
+    public const float CheckInterval = 0.25f;
+
+    /// <summary>Seconds before the predicted end from which a looping voice is checked every frame.</summary>
+    public const float EndMargin = 0.05f;
+
     private sealed class Voice
     {
         public Sound Alias;
         public bool Loop;
         public bool Paused;
+        public float Pitch = 1f;
+        public float ClipSeconds;
+        public float Played;
+        public float SinceCheck;
     }
 
     public RaylibAudioOutput(Log log) => _log = log;
@@ -31,9 +43,10 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         StopVoice(voice);
         if (clip.SampleCount == 0) return;
         if (!TryGetSound(clip, out var sound)) return;
-        var v = new Voice { Alias = Raylib.LoadSoundAlias(sound), Loop = loop };
+        var v = new Voice { Alias = Raylib.LoadSoundAlias(sound), Loop = loop, ClipSeconds = clip.Length };
+        v.Pitch = pitch > 0f && float.IsFinite(pitch) ? pitch : 1f;
         Raylib.SetSoundVolume(v.Alias, Math.Clamp(volume, 0f, 1f));
-        Raylib.SetSoundPitch(v.Alias, pitch > 0f && float.IsFinite(pitch) ? pitch : 1f);
+        Raylib.SetSoundPitch(v.Alias, v.Pitch);
         Raylib.PlaySound(v.Alias);
         _voices[voice] = v;
         if (loop) _looping.Add(voice);
@@ -46,7 +59,9 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void SetVoicePitch(int voice, float pitch)
     {
-        if (_voices.TryGetValue(voice, out var v) && pitch > 0f && float.IsFinite(pitch)) Raylib.SetSoundPitch(v.Alias, pitch);
+        if (!_voices.TryGetValue(voice, out var v) || !(pitch > 0f) || !float.IsFinite(pitch)) return;
+        v.Pitch = pitch;
+        Raylib.SetSoundPitch(v.Alias, pitch);
     }
 
     public void PauseVoice(int voice)
@@ -71,13 +86,20 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         if (v.Loop) _looping.Remove(voice);
     }
 
-    /// <summary>Restarts looping voices that reached their end.</summary>
-    public void Update()
+    /// <summary>Restarts looping voices that reached their end; <paramref name="seconds"/> is the real time since the last call.</summary>
+    public void Update(float seconds)
     {
         for (var i = 0; i < _looping.Count; i++)
         {
             var v = _voices[_looping[i]];
-            if (!v.Paused && !Raylib.IsSoundPlaying(v.Alias)) Raylib.PlaySound(v.Alias);
+            if (v.Paused) continue;
+            v.Played += seconds * v.Pitch;
+            v.SinceCheck += seconds;
+            if (!LoopCheck.Due(v.Played, v.ClipSeconds, v.SinceCheck)) continue;
+            v.SinceCheck = 0f;
+            if (Raylib.IsSoundPlaying(v.Alias)) continue;
+            Raylib.PlaySound(v.Alias);
+            v.Played = 0f;
         }
     }
 

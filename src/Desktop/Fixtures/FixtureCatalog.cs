@@ -19,6 +19,7 @@ public static class FixtureCatalog
         (BikeRideFixture.BikeName, s => BikeRideFixture.Build(s, hover: false)),
         (BikeRideFixture.HoverName, s => BikeRideFixture.Build(s, hover: true)),
         (DriveFixture.Name, DriveFixture.Build),
+        (CityStaticFixture.Name, CityStaticFixture.Build),
         (CombatFixture.Name, CombatFixture.Build),
     }.Concat(MissionStepFixture.All()).ToArray();
 

@@ -26,7 +26,11 @@ public static class WindowHost
         var bench = options.BenchFrames is int n ? new BenchClock(n, options.Fixture ?? options.Scene ?? "game", options.BenchWarmup ?? BenchClock.DefaultWarmupFrames) : null;
         Raylib.SetTargetFPS(bench != null && !options.BenchCapped ? 0 : 60);
         using var audio = RaylibAudio.Open(session.Loop, session.Log);
-        using var renderer = new FrameRenderer(session.Loop);
+        using var renderer = new FrameRenderer(session.Loop)
+        {
+            BakeStatic = !options.NoStaticBatching,
+            RenderScale = session.Platform?.Services.Settings.RenderScale ?? 1f,
+        };
         if (session.Platform != null)
         {
             session.Platform.Painter.Fonts = renderer.Fonts;
@@ -53,7 +57,7 @@ public static class WindowHost
                 if (f11 && !fullScreenKeyHeld) Raylib.ToggleBorderlessWindowed();
                 fullScreenKeyHeld = f11;
                 wake.Tick(session.Platform?.Services.Application.ScreenNeverSleeps == true, Raylib.GetFrameTime());
-                audio.Update();
+                audio.Update(Raylib.GetFrameTime());
                 frames++;
                 due.Clear();
                 session.Screenshots.CollectDue(session.Clock, due);

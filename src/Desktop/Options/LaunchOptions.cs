@@ -24,6 +24,9 @@ public sealed class LaunchOptions
 
     public bool Offline { get; set; }
 
+    /// <summary>Draw every static part on its own instead of merged (to compare pictures and times).</summary>
+    public bool NoStaticBatching { get; set; }
+
     public string? Scene { get; set; }
 
     public string? Fixture { get; set; }

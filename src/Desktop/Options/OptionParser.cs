@@ -31,6 +31,9 @@ public static class OptionParser
                 case "--bench-capped":
                     options.BenchCapped = true;
                     break;
+                case "--no-static-batching":
+                    options.NoStaticBatching = true;
+                    break;
                 case "--offline":
                     options.Offline = true;
                     break;

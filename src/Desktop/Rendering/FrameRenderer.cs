@@ -9,7 +9,9 @@ namespace SkylineWarden.Desktop.Rendering;
 /// <summary>
 /// One drawn frame, in the engine's order: the sky (the main camera's clear colour), the meshes, then
 /// lines, trails, particles and 3-D labels, then the compass and minimap, then the interface canvas, then any overlay layers on top
-/// (the advertisement panel). Screenshots are read back before the buffers swap.
+/// (the advertisement panel). Screenshots are read back before the buffers swap. Below a render scale
+/// of 1 the sky and the meshes go into a smaller picture first, stretched over the window; the 3-D
+/// labels and everything after them are drawn at full size.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -22,6 +24,8 @@ public sealed class FrameRenderer : IDisposable
     private readonly CanvasPainter _canvas;
     private readonly CompassPainter _compass;
     private bool _disposed;
+    private RenderTexture2D _worldTarget;
+    private bool _hasTarget;
 
     public FrameRenderer(EngineLoop loop)
     {
@@ -36,6 +40,16 @@ public sealed class FrameRenderer : IDisposable
 
     public bool ShaderCompiled => _world.ShaderCompiled;
 
+    /// <summary>Fraction of the window's pixels the 3-D world is drawn at (1: all of them).</summary>
+    public float RenderScale { get; set; } = 1f;
+
+    /// <summary>Merge static parts at scene load (on by default).</summary>
+    public bool BakeStatic
+    {
+        get => _world.BakeStatic;
+        set => _world.BakeStatic = value;
+    }
+
     /// <summary>Drawn over everything else, in order; the advertisement panel registers here.</summary>
     public List<IOverlayLayer> Overlays { get; } = new();
 
@@ -43,17 +57,34 @@ public sealed class FrameRenderer : IDisposable
     {
         Raylib.BeginDrawing();
         var camera = _loop.Render.MainCamera;
-        Raylib.ClearBackground(camera != null ? ToRaylib(camera.ClearColor) : Color.Black);
+        var sky = camera != null ? ToRaylib(camera.ClearColor) : Color.Black;
+        Raylib.ClearBackground(sky);
         if (camera != null)
         {
             var aspect = height > 0 ? width / (float)height : 1f;
             var interpolation = _loop.Render.Interpolation;
             interpolation.CameraPose(camera, out var eye, out var look);
             var view = Engine.Rendering.Camera.ViewAt(eye, look);
+            var scaled = RenderScale < 0.999f && width > 0 && height > 0;
+            var w = width;
+            var h = height;
+            if (scaled)
+            {
+                w = Math.Max(1, (int)(width * RenderScale));
+                h = Math.Max(1, (int)(height * RenderScale));
+                BeginWorldTarget(w, h);
+                Raylib.ClearBackground(sky);
+            }
             CameraPass.Begin(camera, view, aspect);
-            _world.Draw(_loop.Render, camera, eye, look, width, height);
+            _world.Draw(_loop.Render, camera, eye, look, w, h);
             _effects.Draw(_loop.Effects, eye, look);
             CameraPass.End();
+            if (scaled)
+            {
+                Raylib.EndTextureMode();
+                // Render textures come out upside down: a negative source height turns them back.
+                Raylib.DrawTexturePro(_worldTarget.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0f, Color.White);
+            }
             _labels.Draw(_loop.Effects, interpolation, camera, view, width, height);
         }
         _compass.Draw(width, height);
@@ -63,12 +94,26 @@ public sealed class FrameRenderer : IDisposable
         Raylib.EndDrawing();
     }
 
+    // The smaller picture of the world, made again only when the window's size changes.
+    private void BeginWorldTarget(int w, int h)
+    {
+        if (!_hasTarget || _worldTarget.Texture.Width != w || _worldTarget.Texture.Height != h)
+        {
+            if (_hasTarget) Raylib.UnloadRenderTexture(_worldTarget);
+            _worldTarget = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(_worldTarget.Texture, TextureFilter.Bilinear);
+            _hasTarget = true;
+        }
+        Raylib.BeginTextureMode(_worldTarget);
+    }
+
     public static Color ToRaylib(EngineColor c) => new(EngineColor.ToByte(c.R), EngineColor.ToByte(c.G), EngineColor.ToByte(c.B), EngineColor.ToByte(c.A));
 
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
+        if (_hasTarget) Raylib.UnloadRenderTexture(_worldTarget);
         _world.Dispose();
         _textures.Dispose();
         _fonts.Dispose();

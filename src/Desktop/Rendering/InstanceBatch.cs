@@ -27,10 +27,14 @@ public sealed class InstanceBatch
     /// <summary>Frames in a row this batch had nothing to draw; long-idle batches are dropped.</summary>
     public int IdleFrames { get; set; }
 
+    /// <summary>Nearest instance's near edge (opaque) or farthest's far edge (see-through) along the view this frame.</summary>
+    public float Depth { get; private set; }
+
     public void Clear() => Count = 0;
 
-    public void Add(in Matrix4x4 transform)
+    public void Add(in Matrix4x4 transform, float depth)
     {
+        Depth = Count == 0 ? depth : Key.Transparent ? MathF.Max(Depth, depth) : MathF.Min(Depth, depth);
         if (Count == Transforms.Length)
         {
             var grown = new Matrix4x4[Transforms.Length * 2];

@@ -10,7 +10,9 @@ namespace SkylineWarden.Desktop.Rendering;
 /// each batch one instanced draw. Opaque batches first, then see-through ones without depth writes.
 /// Every mesh goes through the instanced path only (raylib loses a mesh drawn both ways). Round
 /// primitives are drawn coarser the smaller they are on screen: the software rasteriser under Xvfb is
-/// bound by triangle count, and a sphere ten pixels across needs few.
+/// bound by triangle count, and a sphere ten pixels across needs few. Static parts are merged at scene
+/// load (see <see cref="StaticBaker"/>); opaque batches are drawn near to far, so the depth test
+/// spares the pixels behind, and see-through ones far to near.
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
@@ -24,6 +26,10 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly Dictionary<BatchKey, InstanceBatch> _batchByKey = new();
     private readonly List<InstanceBatch> _batches = new();
+    private readonly HashSet<MeshRenderer> _baked = new();
+    private List<StaticBatch> _staticBatches = new();
+    private float[] _sortDepths = new float[64];
+    private int[] _sortOrder = new int[64];
     private Raylib_cs.Material _material;
     private readonly Texture2D _white;
 
@@ -36,6 +42,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     }
 
     public bool ShaderCompiled => _shader.IsCustom;
+
+    /// <summary>Merge static parts into a few meshes (off: every renderer drawn on its own, for comparison).</summary>
+    public bool BakeStatic { get; set; } = true;
 
     /// <summary>Renderers drawn last frame (after culling), and the draw calls it took.</summary>
     public int DrawnRenderers { get; private set; }
@@ -66,9 +75,20 @@ public sealed unsafe class WorldRenderer : IDisposable
         var list = registry.Renderers;
         var interpolation = registry.Interpolation;
         var drawn = 0;
+        var bakedSeen = 0;
+        var unbaked = false;
         for (var i = 0; i < list.Count; i++)
         {
             var r = list[i];
+            if (BakeStatic && StaticBaker.Bakes(r))
+            {
+                if (_baked.Contains(r))
+                {
+                    bakedSeen++;
+                    continue;
+                }
+                unbaked = true;
+            }
             if (!r.Visible || !camera.Sees(r.Object.Layer)) continue;
             var mesh = r.DrawnMesh;
             if (mesh.TriangleCount == 0) continue;
@@ -96,10 +116,54 @@ public sealed unsafe class WorldRenderer : IDisposable
             t.M42 = c.G;
             t.M43 = c.B;
             t.M44 = c.A;
-            batch.Add(t);
+            batch.Add(t, Depth(centre, radius, position, forward, m.IsTransparent));
             drawn++;
         }
+        drawn += GatherStatic(camera, position, right, up, forward, aspect);
         DrawnRenderers = drawn;
+        // Parts came, went or hid since the last bake: merge again (scene loads, not steady frames).
+        if (unbaked || bakedSeen != _baked.Count) Rebake(registry);
+    }
+
+    private int GatherStatic(EngineCamera camera, Vector3 position, Vector3 right, Vector3 up, Vector3 forward, float aspect)
+    {
+        if (!BakeStatic) return 0;
+        var drawn = 0;
+        // Baked vertices are in world space: one identity instance, tinted white.
+        var t = Matrix4x4.Identity;
+        t.M41 = 1f;
+        t.M42 = 1f;
+        t.M43 = 1f;
+        for (var i = 0; i < _staticBatches.Count; i++)
+        {
+            var s = _staticBatches[i];
+            if (!camera.Sees(s.Layer)) continue;
+            var centre = s.Mesh.BoundsCentre;
+            var radius = s.Mesh.BoundsRadius;
+            if (!camera.CanSee(centre, radius, aspect, position, right, up, forward)) continue;
+            if (!_batchByKey.TryGetValue(s.Key, out var batch))
+            {
+                batch = new InstanceBatch(s.Key, s.Mesh, s.Texture);
+                _batchByKey.Add(s.Key, batch);
+                _batches.Add(batch);
+            }
+            batch.Add(t, Depth(centre, radius, position, forward, transparent: false));
+            drawn++;
+        }
+        return drawn;
+    }
+
+    private void Rebake(RenderRegistry registry)
+    {
+        _baked.Clear();
+        _staticBatches = BakeStatic ? StaticBaker.Bake(registry.Renderers, _baked, registry.Interpolation) : new List<StaticBatch>();
+    }
+
+    // Near edge for opaque batches (near to far), far edge for see-through ones (drawn far to near).
+    private static float Depth(Vector3 centre, float radius, Vector3 eye, Vector3 forward, bool transparent)
+    {
+        var d = Vector3.Dot(centre - eye, forward);
+        return transparent ? d + radius : d - radius;
     }
 
     private static MeshDetail DetailFor(float pixels) =>
@@ -118,10 +182,23 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     private void DrawPass(bool transparent)
     {
+        if (_sortDepths.Length < _batches.Count)
+        {
+            _sortDepths = new float[_batches.Count * 2];
+            _sortOrder = new int[_batches.Count * 2];
+        }
+        var n = 0;
         for (var i = 0; i < _batches.Count; i++)
         {
             var b = _batches[i];
             if (b.Count == 0 || b.Key.Transparent != transparent) continue;
+            _sortDepths[n] = transparent ? -b.Depth : b.Depth;
+            _sortOrder[n++] = i;
+        }
+        Array.Sort(_sortDepths, _sortOrder, 0, n);
+        for (var k = 0; k < n; k++)
+        {
+            var b = _batches[_sortOrder[k]];
             var gpuMesh = _meshes.Get(b.Mesh);
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = b.Texture != null ? _textures.Get(b.Texture) : _white;
             _shader.SetSurface(b.Key.Tiling, b.Key.Offset, b.Key.Unlit);

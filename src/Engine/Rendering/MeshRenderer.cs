@@ -18,6 +18,12 @@ public sealed class MeshRenderer : Component
 
     public bool Visible { get; set; } = true;
 
+    /// <summary>
+    /// Set by a scene builder on parts that never move, hide or change once the scene is loaded: the
+    /// desktop may merge them with their neighbours into one mesh and draw them in one call.
+    /// </summary>
+    public bool Static { get; set; }
+
     /// <summary>The mesh that is drawn: the generated one or the shared primitive.</summary>
     public Mesh DrawnMesh => Mesh ?? PrimitiveMeshes.Get(Shape);
 

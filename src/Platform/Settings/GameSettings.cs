@@ -49,4 +49,9 @@ public sealed class GameSettings
     public string PrivacyPageUrl { get; set; } = "https://example.invalid/privacy";
 
     public AdStandInTuning StandIns { get; set; } = new();
+
+    public const float MinRenderScale = 0.25f;
+
+    /// <summary>The 3-D world is drawn at this fraction of the window's pixels and scaled up (the interface stays sharp); below 1 for slow machines.</summary>
+    public float RenderScale { get; set; } = 1f;
 }

@@ -83,6 +83,7 @@ public static class SettingsFile
                 s.PrivacyPageUrl = r.Text(w, "privacyPage", s.PrivacyPageUrl);
             }
             if (r.TryObject(root, "standIns", out var t)) ReadTuning(r, t, s.StandIns);
+            if (r.TryObject(root, "graphics", out var g)) s.RenderScale = (float)r.Number(g, "renderScale", s.RenderScale, GameSettings.MinRenderScale, 1);
             CheckUnits(s, source, problems);
         }
         return s;

@@ -41,6 +41,22 @@ public sealed class HealthSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_hit_before_the_first_frame_or_on_a_switched_off_holder_starts_from_full_points()
+    {
+        var f = new CombatFixture(_world);
+        f.HeroHealth.takedamage(30f);
+        Assert.Equal(70f, f.HeroHealth.CurrentHealth);
+        Assert.False(f.HeroHealth.isDie);
+
+        var other = _world.Scene.Create("Dummy").Add<HealthSystem>();
+        other.Enabled = false;
+        _world.Frames(2);
+        other.takedamage(30f);
+        Assert.Equal(70f, other.CurrentHealth);
+        Assert.False(other.isDie);
+    }
+
+    [Fact]
     public void The_bar_is_left_as_the_scene_made_it_until_the_first_hit()
     {
         var f = new CombatFixture(_world);

@@ -14,7 +14,9 @@ using SkylineWarden.Game.Scenes.GameScene.Lobby;
 using SkylineWarden.Game.Scenes.GameScene.Navigation;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
 using SkylineWarden.Game.Scenes.GameScene.MissionObjects;
+using SkylineWarden.Game.Scenes.GameScene.Rewards;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
+using SkylineWarden.Game.Scenes.GameScene.Tablets;
 using SkylineWarden.Game.Scenes.GameScene.Vehicles;
 using SkylineWarden.Game.Scenes.GameScene.Weapons;
 using SkylineWarden.Game.Scenes.GameScene.World;
@@ -53,6 +55,7 @@ public static class GameSceneBuilder
             Navigation = world.OpenWorld!.Compass,
         };
         var play = StartOfPlayBuilder.Build(scene, adjust != null ? adjust(world, setup) : setup);
+        world = world with { Tablets = TabletsBuilder.Build(scene, world, play.Hud), Rewards = RewardsBuilder.Build(scene, world) };
         return (world, play);
     }
 

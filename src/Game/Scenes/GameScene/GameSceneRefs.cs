@@ -14,6 +14,8 @@ using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
 using SkylineWarden.Game.Scenes.GameScene.Navigation;
+using SkylineWarden.Game.Scenes.GameScene.Rewards;
+using SkylineWarden.Game.Scenes.GameScene.Tablets;
 using SkylineWarden.Game.Scenes.GameScene.Vehicles;
 using SkylineWarden.Game.Scenes.GameScene.Weapons;
 using SkylineWarden.Game.Scenes.GameScene.World;
@@ -55,6 +57,12 @@ public sealed record GameSceneRefs(
 
     /// <summary>The timed ad break with its countdown line and full-screen panel.</summary>
     public AdBreakRefs? AdBreaks { get; init; }
+
+    /// <summary>The character and vehicle tablets (built with the start of play, whose tabs open them).</summary>
+    public TabletsRefs? Tablets { get; init; }
+
+    /// <summary>The reward spots in the city.</summary>
+    public RewardsRefs? Rewards { get; init; }
 
     public SceneObject PlayerRig => Hero.Object;
 

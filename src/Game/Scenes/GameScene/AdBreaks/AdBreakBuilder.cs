@@ -16,7 +16,7 @@ public static class AdBreakBuilder
 {
     public const int PanelCanvasOrder = 30;
 
-    private static readonly Color PanelColor = new(0.03f, 0.04f, 0.08f, 0.9f);
+    private static readonly Color PanelColor = new(0.03f, 0.04f, 0.08f, 0.97f);
     private static readonly Color LineColor = new(0.05f, 0.07f, 0.12f, 0.8f);
 
     public static AdBreakRefs Build(Scene scene, HudRefs hud)

@@ -157,6 +157,7 @@ public static class CityBuilder
         var renderer = obj.Add<MeshRenderer>();
         renderer.Mesh = BuildingMesh.Make(size);
         renderer.Material = new Material(Color.White) { Texture = FacadeTextures.Get(n) };
+        renderer.Static = true;
         // Up to the top of the roof slab drawn over the walls, so a hero landing on a roof stands on it, not in it.
         var box = obj.Add<BoxCollider>();
         box.Size = new Vector3(size.X, size.Y + RoofTop, size.Z);
@@ -275,6 +276,11 @@ public static class CityBuilder
         return obj;
     }
 
-    private static MeshRenderer Visual(Scene scene, Transform parent, string name, PrimitiveShape shape, Vector3 localCentre, Vector3 scale, Color color) =>
-        PrimitivePart.Create(scene, name, parent, shape, localCentre, scale, color);
+    // The city never moves: its parts may be merged for drawing.
+    private static MeshRenderer Visual(Scene scene, Transform parent, string name, PrimitiveShape shape, Vector3 localCentre, Vector3 scale, Color color)
+    {
+        var r = PrimitivePart.Create(scene, name, parent, shape, localCentre, scale, color);
+        r.Static = true;
+        return r;
+    }
 }

@@ -1,0 +1,121 @@
+using System.Numerics;
+using SkylineWarden.Engine.Graphics;
+using SkylineWarden.Engine.Rendering;
+using EngineMesh = SkylineWarden.Engine.Rendering.Mesh;
+
+namespace SkylineWarden.Desktop.Rendering;
+
+/// <summary>
+/// Merges opaque static boxes and generated meshes into world-space meshes, one per surface (texture,
+/// its placement, shading), layer and patch of the city, so a street view costs a few draws instead of
+/// hundreds and the patches can still be culled and drawn near to far. Round primitives stay out:
+/// they are drawn coarser with distance. Runs at scene load, never per frame.
+/// </summary>
+public static class StaticBaker
+{
+    /// <summary>Side of the square patches the merged meshes are split into, metres.</summary>
+    public const float PatchSize = 60f;
+
+    private const int MaxVertices = ushort.MaxValue;
+
+    public static bool Bakes(MeshRenderer r) =>
+        r.Static && r.Visible && !r.Material.IsTransparent && (r.Mesh != null || r.Shape == PrimitiveShape.Box || r.Shape == PrimitiveShape.Plane);
+
+    /// <summary>Merged meshes of every renderer in <paramref name="renderers"/> that <see cref="Bakes"/>; they are added to <paramref name="baked"/>.</summary>
+    public static List<StaticBatch> Bake(IReadOnlyList<MeshRenderer> renderers, HashSet<MeshRenderer> baked, DrawInterpolation interpolation)
+    {
+        var groups = new Dictionary<(BatchKey Key, int Layer, int Px, int Pz), Group>();
+        var order = new List<Group>();
+        // Highest tops first: markings and kerbs go in before the streets and the ground beneath them,
+        // so the depth test turns away the pixels underneath instead of shading them again.
+        var parts = new List<(MeshRenderer Renderer, Matrix4x4 World, float Top)>();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!Bakes(r) || r.DrawnMesh.TriangleCount == 0) continue;
+            var world = interpolation.DrawMatrix(r.Transform);
+            parts.Add((r, world, Top(r.DrawnMesh, world)));
+        }
+        var sorted = parts.ToArray();
+        var tops = new float[sorted.Length];
+        for (var i = 0; i < sorted.Length; i++) tops[i] = -sorted[i].Top;
+        Array.Sort(tops, sorted);
+        for (var i = 0; i < sorted.Length; i++)
+        {
+            var (r, world, _) = sorted[i];
+            var mesh = r.DrawnMesh;
+            var centre = Vector3.Transform(mesh.BoundsCentre, world);
+            var m = r.Material;
+            var key = new BatchKey(0, m.Texture?.Id ?? 0, m.TextureTiling, m.TextureOffset, m.Unlit, false);
+            var at = (key, r.Object.Layer, (int)MathF.Floor(centre.X / PatchSize), (int)MathF.Floor(centre.Z / PatchSize));
+            if (!groups.TryGetValue(at, out var g) || g.Vertices.Count + mesh.Vertices.Length > MaxVertices)
+            {
+                g = new Group(key, r.Object.Layer, m.Texture);
+                groups[at] = g;
+                order.Add(g);
+            }
+            g.Append(mesh, world, m.Color);
+            baked.Add(r);
+        }
+        var result = new List<StaticBatch>(order.Count);
+        foreach (var g in order) result.Add(g.Finish());
+        return result;
+    }
+
+    private static float Top(EngineMesh mesh, in Matrix4x4 world)
+    {
+        var top = float.MinValue;
+        for (var v = 0; v < mesh.Vertices.Length; v++) top = MathF.Max(top, Vector3.Transform(mesh.Vertices[v], world).Y);
+        return top;
+    }
+
+    private sealed class Group
+    {
+        private readonly BatchKey _key;
+        private readonly int _layer;
+        private readonly Texture? _texture;
+
+        public Group(BatchKey key, int layer, Texture? texture)
+        {
+            _key = key;
+            _layer = layer;
+            _texture = texture;
+        }
+
+        public List<Vector3> Vertices { get; } = new();
+
+        private readonly List<Vector3> _normals = new();
+        private readonly List<Vector2> _uvs = new();
+        private readonly List<Color> _colors = new();
+        private readonly List<int> _indices = new();
+
+        public void Append(EngineMesh mesh, in Matrix4x4 world, Color tint)
+        {
+            Matrix4x4.Invert(world, out var inverse);
+            var normalMatrix = Matrix4x4.Transpose(inverse);
+            var first = Vertices.Count;
+            for (var v = 0; v < mesh.Vertices.Length; v++)
+            {
+                Vertices.Add(Vector3.Transform(mesh.Vertices[v], world));
+                var n = Vector3.TransformNormal(mesh.Normals[v], normalMatrix);
+                _normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
+                _uvs.Add(mesh.Uvs != null ? mesh.Uvs[v] : Vector2.Zero);
+                _colors.Add(mesh.Colors != null ? mesh.Colors[v] * tint : tint);
+            }
+            // A mirroring transform turns the faces inside out: keep them facing out.
+            var mirrored = world.GetDeterminant() < 0f;
+            for (var i = 0; i < mesh.Indices.Length; i += 3)
+            {
+                _indices.Add(first + mesh.Indices[i]);
+                _indices.Add(first + mesh.Indices[mirrored ? i + 2 : i + 1]);
+                _indices.Add(first + mesh.Indices[mirrored ? i + 1 : i + 2]);
+            }
+        }
+
+        public StaticBatch Finish()
+        {
+            var mesh = new EngineMesh(Vertices.ToArray(), _normals.ToArray(), _indices.ToArray(), _uvs.ToArray(), _colors.ToArray());
+            return new StaticBatch(mesh, _texture, _key with { MeshId = mesh.Id }, _layer);
+        }
+    }
+}
