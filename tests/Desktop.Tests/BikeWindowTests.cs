@@ -67,7 +67,7 @@ public class BikeWindowTests
             var path = Path.Combine(dir, "shots", names[i] + ".png");
             Assert.True(File.Exists(path), "no screenshot " + names[i] + "\n" + run);
             images[i] = PngImage.Load(path);
-            if (i > 0) Assert.True(Changed(images[i - 1], images[i]) > 0.02, $"{names[i]} looks like {names[i - 1]}");
+            if (i > 0) Assert.True(PngImage.ChangedFraction(images[i - 1], images[i]) > 0.02, $"{names[i]} looks like {names[i - 1]}");
         }
         return images;
     }
@@ -87,22 +87,5 @@ public class BikeWindowTests
             }
         }
         Assert.True(white > 60, $"no dial hub in the bike HUD ({white} light pixels)");
-    }
-
-    private static double Changed(PngImage a, PngImage b)
-    {
-        var changed = 0;
-        var total = 0;
-        for (var y = 0; y < a.Height; y += 2)
-        {
-            for (var x = 0; x < a.Width; x += 2)
-            {
-                var (r1, g1, b1) = a[x, y];
-                var (r2, g2, b2) = b[x, y];
-                if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 24) changed++;
-                total++;
-            }
-        }
-        return (double)changed / total;
     }
 }

@@ -46,7 +46,7 @@ public class GameSceneWindowTests
         }
         for (var i = 1; i < images.Length; i++)
         {
-            var changed = ChangedFraction(images[i - 1], images[i]);
+            var changed = PngImage.ChangedFraction(images[i - 1], images[i]);
             Assert.True(changed > 0.02, $"{Shots[i]} differs from {Shots[i - 1]} in only {changed:P1} of its pixels");
         }
     }
@@ -63,22 +63,5 @@ public class GameSceneWindowTests
             }
         }
         return seen.Count;
-    }
-
-    private static double ChangedFraction(PngImage a, PngImage b)
-    {
-        var changed = 0;
-        var total = 0;
-        for (var y = 0; y < a.Height; y += 2)
-        {
-            for (var x = 0; x < a.Width; x += 2)
-            {
-                var (r1, g1, b1) = a[x, y];
-                var (r2, g2, b2) = b[x, y];
-                if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 24) changed++;
-                total++;
-            }
-        }
-        return changed / (double)total;
     }
 }

@@ -28,6 +28,24 @@ public sealed class PngImage
         }
     }
 
+    /// <summary>The share of pixels (every second row and column) whose colours differ by more than a little.</summary>
+    public static double ChangedFraction(PngImage a, PngImage b)
+    {
+        var changed = 0;
+        var total = 0;
+        for (var y = 0; y < a.Height; y += 2)
+        {
+            for (var x = 0; x < a.Width; x += 2)
+            {
+                var (r1, g1, b1) = a[x, y];
+                var (r2, g2, b2) = b[x, y];
+                if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 24) changed++;
+                total++;
+            }
+        }
+        return changed / (double)total;
+    }
+
     public static PngImage Load(string path)
     {
         var bytes = File.ReadAllBytes(path);
