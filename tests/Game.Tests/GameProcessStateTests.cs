@@ -86,12 +86,12 @@ public sealed class GameProcessStateTests : IDisposable
         Assert.NotEqual(before, w.Loop.StateHash());
     }
 
-    /// <summary>Presses Enter on each screen until the game is in play.</summary>
+    /// <summary>Presses Enter on each screen (1 on the environment cards) until the game is in play.</summary>
     private static void PlayOn(FlowWorld w)
     {
         for (var i = 0; i < 40 && w.Scene != SceneNames.GameScene; i++)
         {
-            w.Press(Key.Enter);
+            w.Press(w.Scene == SceneNames.EnvSelection ? Key.Digit1 : Key.Enter);
             w.RunFor(0.5f);
         }
         Assert.Equal(SceneNames.GameScene, w.Scene);

@@ -24,7 +24,6 @@ public sealed class AdLayerPainter : IOverlayLayer
 
     private static readonly string[] CloseIn = Numbered("Close in {0}");
     private static readonly string[] RewardIn = Numbered("Reward in {0} s");
-    private static readonly string[] Seconds = Numbered("{0}");
 
     private readonly AdScreen _screen;
 
@@ -77,7 +76,8 @@ public sealed class AdLayerPainter : IOverlayLayer
         var countdown = ad.Kind switch
         {
             FullScreenAdKind.Rewarded => left > 0 ? Text(RewardIn, left) : "Reward earned",
-            _ => ad.CanClose ? (left > 0 ? Text(Seconds, left) : "") : Text(CloseIn, (int)MathF.Ceiling(ad.CloseAfter - ad.Elapsed)),
+            // Once the close button is up, a bare number in the corner only puzzles: say nothing.
+            _ => ad.CanClose ? "" : Text(CloseIn, (int)MathF.Ceiling(ad.CloseAfter - ad.Elapsed)),
         };
         if (countdown.Length > 0) Label(countdown, (int)(24 * s), (int)(24 * s), Math.Max(12, (int)(28 * s)), Color.White);
 

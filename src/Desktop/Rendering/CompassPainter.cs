@@ -38,9 +38,11 @@ public sealed class CompassPainter
         }
         var hud = _hud;
         if (hud == null || !hud.IsActiveAndEnabled || !hud.HasPlayer) return;
-        var s = height / 1080f;
+        // The interface's own rule, so the strip and the map keep their places beside its controls at any window shape.
+        var s = MathF.Min(width / 1920f, height / 1080f);
         DrawStrip(hud, width * 0.5f, 20f * s, 520f * s, 46f * s, s);
         var r = 130f * s;
+        // Below banner 1, which takes the top right corner (75 units high).
         DrawMap(hud, new Vector2(width - 40f * s - r, 96f * s + r), r, s);
     }
 

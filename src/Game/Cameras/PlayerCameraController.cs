@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Mathematics;
+using SkylineWarden.Engine.Physics;
 using SkylineWarden.Engine.Rendering;
 
 namespace SkylineWarden.Game.Cameras;
@@ -21,6 +22,15 @@ public sealed class PlayerCameraController : Behaviour
     public float minXRotation = -40f;
     public float maxXRotation = 60f;
     public float followSmoothness = 10f;
+
+    /// <summary>What the camera may not go into (scene data; none by default): the cast from the pivot pulls it in front of these.</summary>
+    public LayerMask collisionMask = LayerMask.Nothing;
+
+    /// <summary>Radius of the cast and the gap kept in front of what it hits, metres.</summary>
+    public float collisionRadius = 0.3f;
+
+    /// <summary>The closest the camera comes to the pivot when pulled in, metres.</summary>
+    public float minDistance = 0.5f;
 
     private float rotationX;
     private float rotationY;
@@ -65,8 +75,19 @@ public sealed class PlayerCameraController : Behaviour
         var position = Transform.Position;
         Transform.Position = position + (target - position) * t;
         var cameraTransform = playerCamera!.Transform;
-        cameraTransform.LocalPosition = new Vector3(0f, 0f, -distance);
+        cameraTransform.LocalPosition = new Vector3(0f, 0f, -ClearDistance());
         cameraTransform.LocalRotation = Quaternion.Identity;
+    }
+
+    /// <summary>How far behind the pivot the camera can sit without entering a wall or the ground.</summary>
+    private float ClearDistance()
+    {
+        if (collisionMask.IsEmpty || distance <= 0f) return distance;
+        var pivot = cameraPivot!;
+        var origin = pivot.Position;
+        var back = Vector3.Transform(new Vector3(0f, 0f, -1f), pivot.Rotation);
+        if (!Loop.Physics.SphereCast(origin, collisionRadius, back, distance, collisionMask, false, out var hit)) return distance;
+        return MathF.Max(MathF.Min(minDistance, distance), hit.Distance);
     }
 
     private bool Ready => Alive(player) && Alive(cameraPivot) && Exists(playerCamera);

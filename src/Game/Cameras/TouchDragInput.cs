@@ -23,7 +23,14 @@ public sealed class TouchDragInput : Behaviour
 
     private bool _reportedZero;
 
-    /// <summary>Adds a listener of (vertical, horizontal) look values.</summary>
+    /// <summary>Raised with (vertical, horizontal) on every drag; listeners are never removed, and those of destroyed components are skipped.</summary>
+    public static event Action<float, float> ActiveFreeLookCamera
+    {
+        add => BindInput(value);
+        remove { }
+    }
+
+    /// <summary>Adds a listener of (vertical, horizontal) look values to <see cref="ActiveFreeLookCamera"/>.</summary>
     public static void BindInput(Action<float, float> listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
@@ -48,7 +55,11 @@ public sealed class TouchDragInput : Behaviour
         else Log.Warning("'{0}' has no drag area; its look drags never arrive.", Name);
     }
 
-    /// <summary>One drag movement, in screen pixels since the previous one (y grows downward).</summary>
+    /// <summary>
+    /// One drag movement, in screen pixels since the previous one. The look's vertical value counts a
+    /// drag with y growing upward and inverts it, so dragging up gives a negative value; the pointer's
+    /// y grows downward, which makes the two inversions cancel.
+    /// </summary>
     public void OnDrag(PointerEvent pointer)
     {
         if (yValue == 0f || xValue == 0f)
@@ -57,7 +68,7 @@ public sealed class TouchDragInput : Behaviour
             _reportedZero = true;
             return;
         }
-        YAxisValue = -pointer.Delta.Y / yValue;
+        YAxisValue = pointer.Delta.Y / yValue;
         XAxisValue = pointer.Delta.X / xValue;
         var count = Listeners.Count;
         for (var i = 0; i < count; i++)

@@ -111,6 +111,9 @@ public sealed class MissionManager : Behaviour
             return;
         }
         _offAudioText ??= offAudioText;
+        // The typewriter shows the first letter only at its next frame; until then the label must not
+        // keep the previous briefing, which the panel shown in this frame would otherwise draw.
+        missionText!.Value = "";
         var writer = TypeWriter.AddWriter_Static(missionText!, data[no].missionDescription, SecondsPerCharacter, false, true, _offAudioText);
         // An empty briefing has finished typing already: no talk sound for it.
         if (Exists(TalkAudioSource) && writer != null && writer.IsActive()) TalkAudioSource!.Play();

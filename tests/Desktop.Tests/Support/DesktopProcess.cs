@@ -21,8 +21,12 @@ public static class DesktopProcess
 
     public static bool HasDisplay => !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("DISPLAY"));
 
+    /// <summary>True when runs can get a virtual screen of their own (see the screen parameter of <see cref="Run"/>).</summary>
+    public static bool HasVirtualScreens => FindOnPath("xvfb-run") != null;
+
+    /// <param name="screen">A virtual screen of its own for this run, e.g. "1920x1080", for windows larger than the shared display.</param>
     /// <param name="realFrames">Run the window at the real frame time, for a test about the frame clock itself.</param>
-    public static DesktopRun Run(IEnumerable<string> args, bool withDisplay = true, string? workDir = null, bool realFrames = false)
+    public static DesktopRun Run(IEnumerable<string> args, bool withDisplay = true, string? workDir = null, string? screen = null, bool realFrames = false)
     {
         var list = new List<string>(args);
         if (withDisplay && !realFrames && NeedsFixedFrames(list))
@@ -35,13 +39,21 @@ public static class DesktopProcess
         var home = Path.Combine(workDir, "home");
         Directory.CreateDirectory(home);
         File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
-        var start = new ProcessStartInfo(DotnetHost())
+        var xvfb = screen != null ? FindOnPath("xvfb-run") : null;
+        var start = new ProcessStartInfo(xvfb ?? DotnetHost())
         {
             WorkingDirectory = workDir,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (xvfb != null)
+        {
+            start.ArgumentList.Add("-a");
+            start.ArgumentList.Add("-s");
+            start.ArgumentList.Add("-screen 0 " + screen + "x24");
+            start.ArgumentList.Add(DotnetHost());
+        }
         start.ArgumentList.Add(GameDll);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["HOME"] = home;
@@ -108,6 +120,17 @@ public static class DesktopProcess
         {
         }
         return true;
+    }
+
+    private static string? FindOnPath(string program)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            if (dir.Length == 0) continue;
+            var path = Path.Combine(dir, program);
+            if (File.Exists(path)) return path;
+        }
+        return null;
     }
 
     private static string DotnetHost()

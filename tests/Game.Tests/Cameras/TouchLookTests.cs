@@ -44,11 +44,11 @@ public sealed class TouchLookTests : IDisposable
     }
 
     [Fact]
-    public void A_mouse_drag_over_the_area_sends_divided_values_with_the_vertical_sign_inverted()
+    public void A_mouse_drag_over_the_area_sends_divided_values_and_dragging_up_gives_a_negative_vertical_value()
     {
         BuildArea(xValue: 4f, yValue: 2f);
         var received = new List<(float Y, float X)>();
-        TouchDragInput.BindInput((y, x) => received.Add((y, x)));
+        TouchDragInput.ActiveFreeLookCamera += (y, x) => received.Add((y, x));
         var input = _world.Loop.Input;
         input.SetMousePosition(900, 500);
         input.SetMouseButton(MouseButton.Left, true);
@@ -58,8 +58,8 @@ public sealed class TouchLookTests : IDisposable
         input.SetMousePosition(940, 470);
         _world.Frames();
 
-        Assert.Equal(new[] { (0f, 10f), (15f, 0f) }, received);
-        Assert.Equal(15f, TouchDragInput.YAxisValue);
+        Assert.Equal(new[] { (0f, 10f), (-15f, 0f) }, received);
+        Assert.Equal(-15f, TouchDragInput.YAxisValue);
         Assert.Equal(0f, TouchDragInput.XAxisValue);
     }
 
@@ -76,7 +76,7 @@ public sealed class TouchLookTests : IDisposable
 
         drag.OnDrag(new PointerEvent(0, Vector2.Zero, new Vector2(30f, -20f), Vector2.Zero));
         Assert.Equal(startH + 30f, camera.HorizontalAxisValue, 4);
-        Assert.Equal(startV + 0.2f, camera.VerticalAxisValue, 4);
+        Assert.Equal(startV - 0.2f, camera.VerticalAxisValue, 4);
 
         _world.Scene.Destroy(gone.Object);
         camera.Object.SetActive(false);

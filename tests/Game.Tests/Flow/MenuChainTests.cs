@@ -15,7 +15,8 @@ public class MenuChainTests
     private static void Forward(FlowWorld w)
     {
         var from = w.Scene;
-        w.Press(Key.Enter);
+        // The environment cards go on with their own keys, 1 to 6.
+        w.Press(from == SceneNames.EnvSelection ? Key.Digit1 : Key.Enter);
         var end = w.Now + 5f;
         while (w.Scene == from && w.Now < end) w.RunFor(FlowWorld.Frame);
         w.Step(2);

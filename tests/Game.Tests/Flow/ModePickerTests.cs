@@ -11,7 +11,7 @@ namespace SkylineWarden.Game.Tests.Flow;
 
 public class ModePickerTests
 {
-    private static readonly Key[] ModeKeys = { Key.Enter, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6 };
+    private static readonly Key[] ModeKeys = { Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6 };
 
     [Theory]
     [InlineData(0, 0)]

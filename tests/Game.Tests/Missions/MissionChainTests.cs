@@ -94,6 +94,22 @@ public sealed class MissionChainTests
     }
 
     [Fact]
+    public void After_next_the_new_briefing_replaces_the_old_text_in_the_frame_its_panel_shows()
+    {
+        Build();
+        _rig.Manager.initializeMission(2);
+        _world.RunFor(1f);
+        Assert.Equal("Step 2", _rig.Label.Value);
+        Assert.True(_rig.Next.Click());
+        var frames = 0;
+        while (!_rig.Panel.ActiveSelf && frames++ < 200) _world.Step();
+        Assert.Equal(3, _rig.Manager.currentMissionIndex);
+        Assert.Equal("", _rig.Label.Value);
+        _world.Step();
+        Assert.Equal("S", _rig.Label.Value);
+    }
+
+    [Fact]
     public void The_last_step_of_a_group_hands_over_to_the_scheduler_without_storing()
     {
         Build();

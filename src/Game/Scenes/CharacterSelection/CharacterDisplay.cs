@@ -16,8 +16,10 @@ namespace SkylineWarden.Game.Scenes.CharacterSelection;
 public sealed class CharacterDisplay
 {
     // Framed so that the tallest hero fits between the subtitle and the character bar, left of the nameplate.
-    private static readonly Vector3 StandPosition = new(-1.75f, 0f, 0f);
-    private static readonly Vector3 CameraPosition = new(0f, 0.62f, -7.2f);
+    // Raised, and seen from a little farther, so that the pedestal stays above the character strip and
+    // the head below the subtitle on wide screens too.
+    private static readonly Vector3 StandPosition = new(-1.75f, 0.4f, 0f);
+    private static readonly Vector3 CameraPosition = new(0f, 0.62f, -8.4f);
     private const float CameraPitch = 0f;
 
     private CharacterDisplay(SceneObject root, SceneObject?[] models)

@@ -16,7 +16,7 @@ public static class EnvSelectionScene
 
     private static readonly (string Name, string Detail, Key Key)[] Modes =
     {
-        ("DOWNTOWN", "Towers, traffic and rooftops", Key.Enter),
+        ("DOWNTOWN", "Towers, traffic and rooftops", Key.Digit1),
         ("HARBOUR", "Cranes, docks and cargo", Key.Digit2),
         ("OLD TOWN", "Narrow streets, low roofs", Key.Digit3),
         ("RUSH HOUR", "Jammed roads, full pavements", Key.Digit4),

@@ -9,7 +9,8 @@ public readonly record struct MenuTheme(Color Accent, Color SkyTop, Color SkyBot
     public static readonly Color Ink = new(0.96f, 0.97f, 1f);
     public static readonly Color Muted = new(0.72f, 0.76f, 0.86f);
     public static readonly Color Window = new(1f, 0.86f, 0.45f, 0.9f);
-    public static readonly Color Shade = new(0.02f, 0.03f, 0.08f, 0.72f);
+    // Nearly opaque: cards and panels sit over the lit skyline and over the screen a loading bar replaces.
+    public static readonly Color Shade = new(0.02f, 0.03f, 0.08f, 0.97f);
 
     /// <summary>A darker accent for secondary buttons and card edges.</summary>
     public Color AccentDark => new(Accent.R * 0.45f, Accent.G * 0.45f, Accent.B * 0.45f);

@@ -32,10 +32,13 @@ public static class SplashScene
         var tagline = Ui.Text(canvas, "Tagline", Placement.Centered(1400f, 70f, 0f, 100f), "Guard the city from the rooftops", 48f, Gold);
         tagline.RaycastTarget = false;
 
-        var holder = Ui.Image(canvas, "Loading", Placement.At(Alignment.Bottom, 0f, 150f, 900f, 40f), new Color(0.05f, 0.06f, 0.1f, 0.92f), Rounded);
+        var holder = Ui.Image(canvas, "Loading", Placement.At(Alignment.Bottom, 0f, 150f, 900f, 40f), new Color(0.05f, 0.06f, 0.1f), Rounded);
         var bar = Ui.FillImage(holder, "Bar", Placement.Fill(6f), Gold, FillMethod.Horizontal, 0f);
-        var caption = Ui.Text(holder, "Caption", new Placement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(900f, 56f)),
-            "LOADING THE CITY...", 36f, MenuTheme.Muted);
+        // The caption sits over the lit skyline: a plate of its own keeps it readable.
+        var plate = Ui.Image(holder, "CaptionPlate", new Placement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(520f, 60f)),
+            MenuTheme.Shade, Rounded);
+        plate.RaycastTarget = false;
+        var caption = Ui.Text(plate, "Caption", Placement.Fill(), "LOADING THE CITY...", 36f, MenuTheme.Ink);
         caption.RaycastTarget = false;
         holder.Object.SetActive(false);
 

@@ -245,7 +245,8 @@ public static class CityBuilder
             Visual(scene, area, "Flag", PrimitiveShape.Box, p + new Vector3(0.7f, 5.2f, 0f), new Vector3(1.4f, 0.9f, 0.05f), CityLayout.FlagColors[k]);
         }
         var sign = scene.Create("LobbySign", area);
-        sign.Transform.LocalPosition = new Vector3(0f, 6.5f, 0f);
+        // Low enough to stay in view of the follow camera at the lobby spawn point.
+        sign.Transform.LocalPosition = new Vector3(0f, 5f, 0f);
         var label = sign.Add<TextLabel3D>();
         label.Text = "LOBBY";
         label.Size = 1f;

@@ -2,6 +2,7 @@ using System.Numerics;
 using SkylineWarden.Engine.Audio;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Mathematics;
+using SkylineWarden.Engine.Physics;
 using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Game.Cameras;
 using SkylineWarden.Game.Scenes.GameScene;
@@ -23,8 +24,10 @@ public static class CameraRigBuilder
         var controller = rig.Add<PlayerCameraController>();
         controller.height = 1.9f;
         controller.distance = OnFootDistance;
-        controller.minXRotation = -30f;
+        // Looking up stops while the camera is still above the street; walls and the ground pull it in.
+        controller.minXRotation = -12f;
         controller.maxXRotation = 60f;
+        controller.collisionMask = LayerMask.FromLayers(GameLayers.Buildings, GameLayers.Ground);
         rig.Transform.SetPositionAndRotation(hero.Position + new Vector3(0f, controller.height, 0f), MathX.Euler(0f, hero.EulerAngles.Y, 0f));
 
         var pivot = scene.Create("CameraPivot", rig.Transform);

@@ -27,8 +27,11 @@ public static class HudBuilder
             round.Sprite = new Sprite("circle");
             round.PreserveAspect = true;
         }
-        Ui.Text(onFoot, "ControlsHint", Placement.At(Alignment.TopLeft, 40f, 30f, 900f, 50f),
-            "WASD: move    SPACE: jump    DRAG: look", 30f, new Color(1f, 1f, 1f, 0.75f), Alignment.Left);
+        // On its own dark plate, so it reads over lit facades and the sky alike.
+        // Narrow enough to leave the compass strip at the top centre clear.
+        var hintPlate = Ui.Panel(onFoot, "ControlsHintPlate", Placement.At(Alignment.TopLeft, 30f, 24f, 600f, 60f), new Color(0.04f, 0.05f, 0.09f, 0.9f));
+        Ui.Text(hintPlate, "ControlsHint", Placement.Fill(12f),
+            "WASD: move   SPACE: jump   DRAG: look", 27f, Color.White, Alignment.Left);
         var (panel, respawn) = RespawnPanel(canvas);
         return new HudRefs(canvas, stick, jump, panel, respawn, onFoot.Object);
     }

@@ -22,7 +22,7 @@ public static class LobbyBuilder
     public const float RowSpacing = 8f;
 
     private static readonly Color Backdrop = new(0.03f, 0.05f, 0.1f, 0.96f);
-    private static readonly Color RoomColor = new(0.05f, 0.07f, 0.12f, 0.85f);
+    private static readonly Color RoomColor = new(0.05f, 0.07f, 0.12f, 0.96f);
     private static readonly Color RowColor = new(0.14f, 0.2f, 0.32f, 0.9f);
     private static readonly Color Accent = new(1f, 0.78f, 0.24f);
     private static readonly Color JoinColor = new(0.16f, 0.52f, 0.3f, 0.95f);
@@ -43,15 +43,17 @@ public static class LobbyBuilder
         layout.Axis = LayoutAxis.Vertical;
         layout.Spacing = RowSpacing;
 
-        var join = Ui.Panel(canvas, "JoinGame_Panel", Placement.At(Alignment.Bottom, 0f, 60f, 720f, 200f), RoomColor);
-        Ui.Text(join, "JoinGameText", Placement.Rect(0f, 16f, 720f, 60f), "The lobby is full", 40f, Accent);
+        // Narrow enough to leave the emote button beside it clear.
+        var join = Ui.Panel(canvas, "JoinGame_Panel", Placement.At(Alignment.Bottom, 0f, 60f, 540f, 200f), RoomColor);
+        Ui.Text(join, "JoinGameText", Placement.Rect(0f, 16f, 540f, 60f), "The lobby is full", 40f, Accent);
         var joinButton = Ui.Button(join, "JoinGameButton", Placement.At(Alignment.Bottom, 0f, 24f, 360f, 90f), "JOIN GAME", JoinColor,
             key: JoinKey, fontSize: 40f);
         join.Object.SetActive(false);
 
         var lobbyPath = StatusPanel(canvas, "Connection_Panel", Placement.Fill(), Backdrop, 64f, isLobby: true, timings);
-        // Under the compass strip (20 to 66 of 1080 from the top, by the window's height), which stays in view while play starts.
-        var gamePath = StatusPanel(canvas, "GamePath_Panel", Placement.At(Alignment.Top, 0f, 92f, 480f, 90f), RoomColor, 40f,
+        // Under the compass strip (20 to 66 of 1080 from the top, by the window's height), which stays in view while play starts;
+        // narrow enough to leave the mission panel beside it clear.
+        var gamePath = StatusPanel(canvas, "GamePath_Panel", Placement.At(Alignment.Top, 0f, 92f, 380f, 90f), RoomColor, 36f,
             isLobby: false, timings);
 
         manager.Connection_Panel = lobbyPath.Object;
@@ -96,10 +98,10 @@ public static class LobbyBuilder
         back.Color = RowColor;
         back.RaycastTarget = false;
         var data = template.Add<MultiplayerPlayerUIData>();
-        data.PlayerNameText = Ui.Text(rt, "PlayerNameText", Placement.Span(Vector2.Zero, new Vector2(0.7f, 1f), 6f), "", 32f,
+        data.PlayerNameText = Ui.Text(rt, "PlayerNameText", Placement.Span(Vector2.Zero, new Vector2(0.7f, 1f), 4f), "", 28f,
             Color.White, Alignment.Left);
         data.PlayerNameText.RectTransform.AnchoredPosition = new Vector2(18f, 0f);
-        data.PlayerPointText = Ui.Text(rt, "PlayerPointText", Placement.Span(new Vector2(0.7f, 0f), Vector2.One, 6f), "", 32f,
+        data.PlayerPointText = Ui.Text(rt, "PlayerPointText", Placement.Span(new Vector2(0.7f, 0f), Vector2.One, 4f), "", 28f,
             Accent, Alignment.Right);
         data.PlayerPointText.RectTransform.AnchoredPosition = new Vector2(-18f, 0f);
         return template;

@@ -15,7 +15,7 @@ public static class MissionHudBuilder
     public const string Title = "<color=#FFC83D>MISSION</color>";
     public const string AfterMissionsText = "All missions complete. The city sleeps safely tonight.";
 
-    private static readonly Color PanelColor = new(0.05f, 0.07f, 0.12f, 0.82f);
+    private static readonly Color PanelColor = new(0.05f, 0.07f, 0.12f, 0.95f);
     private static readonly Color NextColor = new(0.16f, 0.52f, 0.3f, 0.95f);
     private static readonly Color TabColor = new(0.16f, 0.26f, 0.48f, 0.92f);
 

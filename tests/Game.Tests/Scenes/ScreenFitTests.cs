@@ -1,0 +1,111 @@
+using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Input;
+using SkylineWarden.Engine.UI;
+using SkylineWarden.Game.Ads;
+using SkylineWarden.Game.Scenes;
+using SkylineWarden.Game.Tests.Flow;
+using SkylineWarden.Platform.Ads;
+
+namespace SkylineWarden.Game.Tests.Scenes;
+
+/// <summary>
+/// Every screen at the window sizes players use: each shown control and text lies inside the window,
+/// no two controls or panels cover each other, and none sits under banner 1.
+/// </summary>
+public class ScreenFitTests
+{
+    public static TheoryData<string, int, int> Screens()
+    {
+        var data = new TheoryData<string, int, int>();
+        string[] scenes =
+        {
+            SceneNames.Splash, SceneNames.Menu, SceneNames.ModeSelection, SceneNames.EnvSelection, SceneNames.EnemySelection,
+            SceneNames.AvatarSelection, SceneNames.AnimalSelection, SceneNames.CageSelection, SceneNames.MusicSelection,
+            SceneNames.CharacterSelection, SceneNames.BikeSelection,
+        };
+        foreach (var (w, h) in new[] { (800, 600), (1280, 720), (1920, 1080), (600, 1000) })
+        {
+            foreach (var s in scenes) data.Add(s, w, h);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_menu_screen_fits_the_window_without_overlaps(string scene, int width, int height)
+    {
+        var w = new FlowWorld(scene);
+        w.Loop.Input.SetWindowSize(width, height);
+        w.Step(4);
+        AssertFits(w, width, height);
+    }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    [InlineData(600, 1000)]
+    public void The_lobby_and_the_start_of_play_fit_the_window_without_overlaps(int width, int height)
+    {
+        var w = new FlowWorld(SceneNames.GameScene);
+        w.Loop.Input.SetWindowSize(width, height);
+        w.RunFor(16f);
+        Assert.True(w.Loop.Scene.Find("JoinGame_Panel")!.ActiveInHierarchy, "the lobby did not fill");
+        AssertFits(w, width, height);
+
+        w.Press(Key.Enter);
+        w.RunFor(11f);
+        Assert.True(w.Loop.Scene.Find("GamePath_Panel")!.ActiveInHierarchy);
+        Assert.True(w.Loop.Scene.Find("MissionPanel")!.ActiveInHierarchy);
+        AssertFits(w, width, height);
+    }
+
+    // Shown and laid out on the screen; bars that follow things in the world go where those are.
+    private static bool Laid(Graphic g) => g.Object.ActiveInHierarchy && g.Enabled && g.Object.GetInParent<WorldAnchor>() == null;
+
+    private static void AssertFits(FlowWorld w, int width, int height)
+    {
+        var graphics = new List<Graphic>();
+        w.Loop.Scene.FindAll(graphics);
+        foreach (var g in graphics)
+        {
+            if (!Laid(g)) continue;
+            var r = g.RectTransform.ScreenRect;
+            if (g is Text || g.Object.Get<Button>() != null || g is Panel)
+            {
+                Assert.True(r.X >= -1f && r.Y >= -1f && r.Right <= width + 1f && r.Bottom <= height + 1f,
+                    $"'{g.Object.Name}' at {r} is outside the {width}x{height} window");
+            }
+        }
+        var controls = new List<(string Name, Rect Rect, Transform Transform)>();
+        foreach (var g in graphics)
+        {
+            if (!Laid(g)) continue;
+            var isControl = g.Object.Get<Button>() != null || g.Object.Get<Joystick>() != null;
+            if (isControl || g is Panel) controls.Add((g.Object.Name, g.RectTransform.ScreenRect, g.Transform));
+        }
+        for (var i = 0; i < controls.Count; i++)
+        {
+            for (var j = i + 1; j < controls.Count; j++)
+            {
+                var (a, b) = (controls[i], controls[j]);
+                if (a.Transform.IsChildOf(b.Transform) || b.Transform.IsChildOf(a.Transform) || a.Transform == b.Transform) continue;
+                var overlap = a.Rect.Intersect(b.Rect);
+                Assert.True(overlap.Width <= 1f || overlap.Height <= 1f, $"'{a.Name}' {a.Rect} and '{b.Name}' {b.Rect} overlap in the {width}x{height} window");
+            }
+        }
+        if (MediationHandler.Instance is { isShowBanner: true } ads)
+        {
+            var view = w.Platform.Screen.FindView(ads.BannerUnitId);
+            if (view is { IsVisible: true })
+            {
+                var banner = AdLayerLayout.ViewRect(view, width, height);
+                var rect = new Rect(banner.X, banner.Y, banner.Width, banner.Height);
+                foreach (var c in controls)
+                {
+                    var overlap = c.Rect.Intersect(rect);
+                    Assert.True(overlap.Width <= 1f || overlap.Height <= 1f, $"banner 1 {rect} covers '{c.Name}' {c.Rect} in the {width}x{height} window");
+                }
+            }
+        }
+    }
+}
