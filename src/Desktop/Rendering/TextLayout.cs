@@ -39,11 +39,13 @@ public sealed class TextLayout
         _width = width;
         _wrap = wrap;
         // One slot per char of the string (surrogate pairs keep their second slot empty), so runs index straight in.
+        // Grow by doubling: text revealed a letter at a time must not reallocate every letter.
         if (_codepoints.Length < text.Length)
         {
-            _codepoints = new int[text.Length];
-            _x = new float[text.Length];
-            _advance = new float[text.Length];
+            var capacity = Math.Max(text.Length, Math.Max(64, _codepoints.Length * 2));
+            _codepoints = new int[capacity];
+            _x = new float[capacity];
+            _advance = new float[capacity];
         }
         var advance = _advance;
         var scale = size / Math.Max(1, font.BaseSize);
