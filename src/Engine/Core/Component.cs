@@ -39,6 +39,8 @@ public abstract class Component : IDestroyable
 
     protected static bool Exists(IDestroyable? x) => Objects.Exists(x);
 
+    protected static bool Exists(Transform? t) => Objects.Exists(t);
+
     /// <summary>True once the object is active in the hierarchy and the component's activation ran.</summary>
     internal bool IsActivated { get; set; }
 

@@ -58,8 +58,8 @@ public sealed class BikeAnimation : Behaviour
     protected override void OnLoad()
     {
         instance = this;
-        if (Alive(myBike)) BikeScript = myBike!.Object.Get<MotorbikeController>();
-        if (Alive(player))
+        if (Exists(myBike)) BikeScript = myBike!.Object.Get<MotorbikeController>();
+        if (Exists(player))
         {
             animator = player!.Object.Get<Animator>();
             myPosition = player.LocalPosition;
@@ -67,14 +67,14 @@ public sealed class BikeAnimation : Behaviour
         }
         if (Exists(animator)) animator!.AddEventReceiver(this);
         DisableRagdoll(true);
-        if (Alive(myBike)) bikeRigidbody = myBike!.Object.Get<RigidBody>();
+        if (Exists(myBike)) bikeRigidbody = myBike!.Object.Get<RigidBody>();
         if (Exists(crashSound2)) crashSound2!.Object.SetActive(false);
     }
 
     /// <summary>True makes the ragdoll live; false puts it to rest (whatever the name suggests).</summary>
     public void DisableRagdoll(bool active)
     {
-        if (!Alive(player)) return;
+        if (!Exists(player)) return;
         player!.Object.GetAll(_bodies);
         AddChildren(player, _bodies);
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].IsKinematic = !active;
@@ -142,18 +142,18 @@ public sealed class BikeAnimation : Behaviour
         Weights(a, IKGoal.LeftFoot);
         var points = IKPoints;
         if (points == null) return;
-        if (Alive(points.leftHand)) Goal(a, IKGoal.LeftHand, points.leftHand!);
+        if (Exists(points.leftHand)) Goal(a, IKGoal.LeftHand, points.leftHand!);
         if (speed <= -1f) return;
-        if (Alive(points.rightHand)) Goal(a, IKGoal.RightHand, points.rightHand!);
-        if (Alive(points.rightFoot)) Goal(a, IKGoal.RightFoot, points.rightFoot!);
-        if (Alive(points.leftFoot) && Exists(BikeScript) && BikeScript!.Speed > 30f) Goal(a, IKGoal.LeftFoot, points.leftFoot!);
-        if (stick_animation && Alive(points.rightHandNewPos)) Goal(a, IKGoal.RightHand, points.rightHandNewPos!);
+        if (Exists(points.rightHand)) Goal(a, IKGoal.RightHand, points.rightHand!);
+        if (Exists(points.rightFoot)) Goal(a, IKGoal.RightFoot, points.rightFoot!);
+        if (Exists(points.leftFoot) && Exists(BikeScript) && BikeScript!.Speed > 30f) Goal(a, IKGoal.LeftFoot, points.leftFoot!);
+        if (stick_animation && Exists(points.rightHandNewPos)) Goal(a, IKGoal.RightHand, points.rightHandNewPos!);
     }
 
     /// <summary>Throws the rider off: sounds and the fall only when it still sits on the bike.</summary>
     public void crashBike()
     {
-        if (Alive(player) && player!.Parent != null) ThrowOff();
+        if (Exists(player) && player!.Parent != null) ThrowOff();
         Fall();
     }
 
@@ -167,7 +167,7 @@ public sealed class BikeAnimation : Behaviour
     /// <summary>Seats the rider on the bike's main body again.</summary>
     public void resetEnemyBike()
     {
-        if (!Alive(player) || !Exists(BikeScript) || !Alive(BikeScript!.MainBody)) return;
+        if (!Exists(player) || !Exists(BikeScript) || !Exists(BikeScript!.MainBody)) return;
         player!.SetParent(BikeScript.MainBody, keepWorldPose: false);
         player.LocalPosition = myPosition;
         player.LocalRotation = myRotation;
@@ -233,7 +233,7 @@ public sealed class BikeAnimation : Behaviour
             crashSound2!.Object.SetActive(true);
             crashSound2.Play();
         }
-        if (Alive(player)) player!.SetParent(null, keepWorldPose: true);
+        if (Exists(player)) player!.SetParent(null, keepWorldPose: true);
         crash = true;
     }
 
@@ -267,6 +267,4 @@ public sealed class BikeAnimation : Behaviour
             AddChildren(child, into);
         }
     }
-
-    private static bool Alive(Transform? t) => t != null && t.Object.IsAlive;
 }

@@ -90,7 +90,5 @@ public sealed class PlayerCameraController : Behaviour
         return MathF.Max(MathF.Min(minDistance, distance), hit.Distance);
     }
 
-    private bool Ready => Alive(player) && Alive(cameraPivot) && Exists(playerCamera);
-
-    private static bool Alive(Transform? t) => t != null && t.Object.IsAlive;
+    private bool Ready => Exists(player) && Exists(cameraPivot) && Exists(playerCamera);
 }

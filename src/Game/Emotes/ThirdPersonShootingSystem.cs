@@ -64,7 +64,7 @@ public sealed class ThirdPersonShootingSystem : Behaviour
 
     private void Fire()
     {
-        if (!Exists(bulletPrefab) || firePoint == null || !Exists(firePoint.Object))
+        if (!Exists(bulletPrefab) || !Exists(firePoint))
         {
             // Without a bullet or a muzzle there is nothing to fire; say so once and keep the ammo.
             if (!_reportedNoBullet) Log.Warning("'{0}': no bullet or fire point set; nothing is fired.", Name);

@@ -121,7 +121,7 @@ public sealed class PlayerLaserAttack : Behaviour
         {
             laserLine!.Visible = true;
             laserLine.WidthMultiplier = leaserWidth;
-            laserLine.SetPoint(0, Alive(eyeFirePoint) ? eyeFirePoint!.Position : Transform.Position);
+            laserLine.SetPoint(0, Exists(eyeFirePoint) ? eyeFirePoint!.Position : Transform.Position);
             laserLine.SetPoint(1, target.Position);
         }
         PlayEffects(target);
@@ -145,7 +145,7 @@ public sealed class PlayerLaserAttack : Behaviour
 
     private Transform StraightShot()
     {
-        var eye = Alive(eyeFirePoint) ? eyeFirePoint! : Transform;
+        var eye = Exists(eyeFirePoint) ? eyeFirePoint! : Transform;
         var origin = eye.Position;
         var forward = eye.Forward;
         var dir = forward.Length() > 0.00001f ? Vector3.Normalize(forward) : Vector3.Zero;
@@ -164,7 +164,7 @@ public sealed class PlayerLaserAttack : Behaviour
             if (d.LengthSquared() > 0.000001f) _playerBody.Rotation = MathX.LookRotation(Vector3.Normalize(d));
         }
         var enemy = target.Object.Get<EnemyAI>();
-        if (enemy != null && Alive(enemy.HitPoint)) target = enemy.HitPoint!;
+        if (enemy != null && Exists(enemy.HitPoint)) target = enemy.HitPoint!;
     }
 
     private void PlayEffects(Transform HitPoint)
@@ -196,8 +196,6 @@ public sealed class PlayerLaserAttack : Behaviour
         }
         Log.Info(_hitLine);
     }
-
-    private static bool Alive(Transform? t) => t != null && t.Object.IsAlive;
 
     public override void HashState(ref StateHasher hasher)
     {

@@ -84,7 +84,7 @@ public abstract class WeaponThrower : Behaviour
     /// <summary>Starts a flight unless one is under way or the weapon or hand is missing.</summary>
     public void TryThrow()
     {
-        if (isFlying || !Alive(shield) || !Alive(handPoint)) return;
+        if (isFlying || !Exists(shield) || !Exists(handPoint)) return;
         _flight = StartRoutine(ThrowAndReturn());
     }
 
@@ -92,7 +92,7 @@ public abstract class WeaponThrower : Behaviour
     public void ResetShield()
     {
         if (isFlying) EndFlight();
-        if (!Alive(shield) || !Alive(handPoint)) return;
+        if (!Exists(shield) || !Exists(handPoint)) return;
         shieldStartLocalPos = shield!.LocalPosition;
         shieldStartLocalRot = shield.LocalRotation;
         PlayerAttackObj = shield.Object.Get<PlayerAttackObjDetection>();
@@ -140,7 +140,7 @@ public abstract class WeaponThrower : Behaviour
 
         while (true)
         {
-            if (!Alive(shield)) break;
+            if (!Exists(shield)) break;
             t += Progress(throwDuration);
             shield!.Position = startPos + (endPos - startPos) * MathX.Clamp01(t);
             if (t > ColliderOnAfter) Enlarge(true);
@@ -149,9 +149,9 @@ public abstract class WeaponThrower : Behaviour
             if (t >= 1f) break;
         }
 
-        var returnStart = Alive(shield) ? shield!.Position : endPos;
+        var returnStart = Exists(shield) ? shield!.Position : endPos;
         t = 0f;
-        while (Alive(shield) && Alive(handPoint))
+        while (Exists(shield) && Exists(handPoint))
         {
             t += Progress(returnDuration);
             if (t > ColliderOffAfter) Enlarge(false);
@@ -182,7 +182,7 @@ public abstract class WeaponThrower : Behaviour
 
     private void SnapShieldToHand()
     {
-        if (!Alive(shield) || !Alive(handPoint)) return;
+        if (!Exists(shield) || !Exists(handPoint)) return;
         shield!.SetParent(handPoint, true);
         shield.LocalPosition = shieldStartLocalPos;
         shield.LocalRotation = shieldStartLocalRot;
@@ -207,10 +207,10 @@ public abstract class WeaponThrower : Behaviour
         var weapon = _flyingShield;
         if (Exists(_flyingCollider)) _flyingCollider!.Enabled = false;
         if (_flyingAttackObj != null && Exists(_flyingAttackObj.trailRenderer)) _flyingAttackObj.trailRenderer!.Visible = false;
-        if (Alive(weapon))
+        if (Exists(weapon))
         {
             weapon!.LocalScale = Vector3.One;
-            if (Alive(_flyingHand))
+            if (Exists(_flyingHand))
             {
                 weapon.SetParent(_flyingHand, true);
                 weapon.LocalPosition = _flyingRestPos;
@@ -224,12 +224,10 @@ public abstract class WeaponThrower : Behaviour
         Landed();
     }
 
-    private static bool Alive(Transform? t) => t != null && t.Object.IsAlive;
-
     public override void HashState(ref StateHasher hasher)
     {
         hasher.Add(isFlying);
         hasher.Add(ThrowCount);
-        if (Alive(shield)) hasher.Add(shield!.Position);
+        if (Exists(shield)) hasher.Add(shield!.Position);
     }
 }
