@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SkylineWarden.Engine.Diagnostics;
 
 namespace SkylineWarden.Engine.Core;
@@ -37,9 +38,12 @@ public abstract class Component : IDestroyable
 
     public T? GetInParent<T>(bool includeInactive = false) where T : class => Object.GetInParent<T>(includeInactive);
 
-    protected static bool Exists(IDestroyable? x) => Objects.Exists(x);
+    protected static bool Exists([NotNullWhen(true)] IDestroyable? x) => Objects.Exists(x);
 
-    protected static bool Exists(Transform? t) => Objects.Exists(t);
+    protected static bool Exists([NotNullWhen(true)] Transform? t) => Objects.Exists(t);
+
+    /// <summary>Shows or hides <paramref name="obj"/> when it exists.</summary>
+    protected static void Show(SceneObject? obj, bool shown) => Objects.Show(obj, shown);
 
     /// <summary>True once the object is active in the hierarchy and the component's activation ran.</summary>
     internal bool IsActivated { get; set; }

@@ -82,7 +82,7 @@ public sealed class BikeCamera : MotorbikeCamera
         tempspeed = (int)bike!.Speed;
         if (tempspeed >= 1) gearst = GearFor(tempspeed, bike.CurrentGear);
         ShowGear(bike);
-        if (Needle != null && Needle.Object.IsAlive)
+        if (Exists(Needle))
         {
             var angle = MathX.Clamp(bike.EngineRpm / 20f - 175f, -180f, 90f);
             Needle.LocalRotation = MathX.Euler(0f, 0f, -angle);

@@ -56,7 +56,7 @@ public sealed class BikeController : MotorbikeController
         for (var i = 0; i < Wheels.Length; i++)
         {
             var model = Wheels[i].Model;
-            _solidWheels.Add(model != null && model.Object.IsAlive ? model.Object.Get<Collider>() : null);
+            _solidWheels.Add(Exists(model) ? model.Object.Get<Collider>() : null);
         }
     }
 
@@ -171,10 +171,6 @@ public sealed class BikeController : MotorbikeController
         if (Exists(Body) && !Body!.IsKinematic) Body.Velocity *= factor;
     }
 
-    private static void Show(SceneObject? obj, bool shown)
-    {
-        if (Exists(obj)) obj!.SetActive(shown);
-    }
 
     public override void HashState(ref StateHasher hasher)
     {

@@ -24,7 +24,7 @@ public sealed class BikeRideHud : Behaviour
         for (var i = 0; i < Bikes.Length && ridden == null; i++)
         {
             var b = Bikes[i];
-            if (b != null && b.IsAlive && b.IsActiveAndEnabled) ridden = b;
+            if (Exists(b) && b.IsActiveAndEnabled) ridden = b;
         }
         if (!ReferenceEquals(ridden, Ridden)) Show(ridden);
         if (ridden != null && Exists(Camera)) Camera!.ShowBikeUI();

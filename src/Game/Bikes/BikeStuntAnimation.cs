@@ -215,10 +215,6 @@ public sealed class BikeStuntAnimation : Behaviour
         if (Exists(BikeAnimator)) BikeAnimator!.SetTrigger(name);
     }
 
-    private static void Show(SceneObject? obj, bool shown)
-    {
-        if (Exists(obj)) obj!.SetActive(shown);
-    }
 
     private static void ShowAll(SceneObject?[] objects, bool shown)
     {

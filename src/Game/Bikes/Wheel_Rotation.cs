@@ -22,7 +22,7 @@ public sealed class Wheel_Rotation : Behaviour
         for (var i = 0; i < 2 && i < wheels.Length; i++)
         {
             var wheel = wheels[i];
-            if (wheel != null && wheel.Object.IsAlive) wheel.Rotate(Vector3.UnitY, 2f * s, Space.Self);
+            if (Exists(wheel)) wheel.Rotate(Vector3.UnitY, 2f * s, Space.Self);
         }
     }
 }

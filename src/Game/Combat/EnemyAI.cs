@@ -137,7 +137,7 @@ public sealed class EnemyAI : Behaviour
             Log.Warning("'{0}': no MissilePool in the scene; no missile fired.", Name);
             return;
         }
-        var from = HitPoint != null && HitPoint.Object.IsAlive ? HitPoint : Transform;
+        var from = Exists(HitPoint) ? HitPoint : Transform;
         var missile = pool!.GetMissile(from.Position, from.Rotation);
         missile.Launch(player!);
     }

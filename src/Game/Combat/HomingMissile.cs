@@ -85,7 +85,7 @@ public sealed class HomingMissile : Behaviour
     {
         target = null;
         _touched = false;
-        if (pool != null && pool.IsAlive) pool.ReturnMissile(this);
+        if (Exists(pool)) pool.ReturnMissile(this);
         else Object.SetActive(false);
     }
 

@@ -40,7 +40,7 @@ public sealed class MultiplayerCanavsManager : Behaviour
             Log.Warning("Lobby canvas '{0}' has no row template: '{1}' joins without a row.", Name, name);
             return;
         }
-        var parent = PlayerJoinUIPoint != null && PlayerJoinUIPoint.Object.IsAlive ? PlayerJoinUIPoint : Transform;
+        var parent = Exists(PlayerJoinUIPoint) ? PlayerJoinUIPoint : Transform;
         var row = Scene.Spawn(UIPrefeb!, parent);
         var data = row.Get<MultiplayerPlayerUIData>();
         if (data == null)

@@ -41,7 +41,7 @@ public sealed class CarHealthSystem : Behaviour
         isDestroyed = true;
         Play(SoundManager.instance?.BlastSound);
         if (Exists(roamingAI)) roamingAI!.Enabled = false;
-        if (explosionEffect != null && explosionEffect.IsAlive)
+        if (Exists(explosionEffect))
         {
             Scene.Spawn(explosionEffect, Transform.Position, System.Numerics.Quaternion.Identity);
         }

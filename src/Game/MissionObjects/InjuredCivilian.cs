@@ -31,7 +31,7 @@ public sealed class InjuredCivilian : Behaviour
         // A civilian without a map marker is carried and completes its step all the same.
         if (Exists(HUD)) HUD!.Enabled = false;
         if (Exists(_anim)) _anim!.SetBool(PickParameter, true);
-        if (carryPoint != null && carryPoint.Object.IsAlive)
+        if (Exists(carryPoint))
         {
             Transform.SetParent(carryPoint, keepWorldPose: false);
             Transform.LocalPosition = System.Numerics.Vector3.Zero;

@@ -98,7 +98,7 @@ public sealed class SetPlayerIndecateLIneRenderer : Behaviour
     // Set at start when there is one; a renderer added later is found here.
     private LineRenderer? Renderer()
     {
-        if (line != null && line.IsAlive) return line;
+        if (Exists(line)) return line;
         line = Get<LineRenderer>();
         return line;
     }

@@ -112,7 +112,7 @@ public sealed class Driver : Behaviour, IHeroModeOwner
                 fillBadge?.Object.SetActive(true);
             }
         }
-        var button = world.getInVehicleBtn != null && world.getInVehicleBtn.IsAlive ? world.getInVehicleBtn.Get<Button>() : null;
+        var button = Exists(world.getInVehicleBtn) ? world.getInVehicleBtn.Get<Button>() : null;
         if (button != null)
         {
             button.Clicked.RemoveAllListeners();
@@ -314,10 +314,5 @@ public sealed class Driver : Behaviour, IHeroModeOwner
             if (players[i] == obj) return i;
         }
         return 0;
-    }
-
-    private static void Show(SceneObject? obj, bool shown)
-    {
-        if (obj != null && obj.IsAlive) obj.SetActive(shown);
     }
 }

@@ -121,8 +121,8 @@ public sealed class GetInVehicleManager : Behaviour
         if (world != null) Show(world.CarUI, false);
         if (Exists(HudNavigation) && Exists(thirdPersonPlayer)) HudNavigation!.SetPlayer(thirdPersonCamera, thirdPersonPlayer!.Transform);
         MarkDriverBack();
-        var exit = _enteredExit != null && _enteredExit.Object.IsAlive ? _enteredExit : playerExitTransform;
-        if (Exists(thirdPersonPlayer) && exit != null && exit.Object.IsAlive) PlaceHero(exit.Position);
+        var exit = Exists(_enteredExit) ? _enteredExit : playerExitTransform;
+        if (Exists(thirdPersonPlayer) && Exists(exit)) PlaceHero(exit.Position);
         _fade.To(Loop, world?.blackScreen, 0f, _stageThree);
     }
 
@@ -138,7 +138,7 @@ public sealed class GetInVehicleManager : Behaviour
         // The compass follows the hero again, or it would stay on the parked vehicle.
         if (Exists(HudNavigation) && Exists(thirdPersonPlayer)) HudNavigation!.SetPlayer(thirdPersonCamera, thirdPersonPlayer!.Transform);
         MarkDriverBack();
-        if (Exists(thirdPersonPlayer) && BasePosition != null && BasePosition.Object.IsAlive) PlaceHero(BasePosition.Position);
+        if (Exists(thirdPersonPlayer) && Exists(BasePosition)) PlaceHero(BasePosition.Position);
         _fade.To(Loop, world?.blackScreen, 0f, _stageThree);
     }
 
@@ -171,10 +171,5 @@ public sealed class GetInVehicleManager : Behaviour
     {
         var hero = thirdPersonPlayer!;
         hero.Transform.Position = position;
-    }
-
-    private static void Show(SceneObject? obj, bool shown)
-    {
-        if (obj != null && obj.IsAlive) obj.SetActive(shown);
     }
 }

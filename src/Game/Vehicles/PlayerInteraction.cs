@@ -95,7 +95,7 @@ public sealed class PlayerInteraction : Behaviour, IHeroModeOwner
         {
             if (capsule != null) capsule.Enabled = false;
             Transform.SetParent(null, keepWorldPose: true);
-            if (car.exitPoint != null && car.exitPoint.Object.IsAlive) Transform.SetPositionAndRotation(car.exitPoint.Position, car.exitPoint.Rotation);
+            if (Exists(car.exitPoint)) Transform.SetPositionAndRotation(car.exitPoint.Position, car.exitPoint.Rotation);
             if (capsule != null) capsule.Enabled = true;
         }
         Show(playerMesh, true);
@@ -118,10 +118,5 @@ public sealed class PlayerInteraction : Behaviour, IHeroModeOwner
 
     void IHeroModeOwner.LeaveMode(HeroMode left, HeroMode next)
     {
-    }
-
-    private static void Show(SceneObject? obj, bool shown)
-    {
-        if (obj != null && obj.IsAlive) obj.SetActive(shown);
     }
 }

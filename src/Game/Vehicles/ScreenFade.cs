@@ -23,7 +23,7 @@ public sealed class ScreenFade
 
     public Tween To(EngineLoop loop, SceneObject? screen, float alpha, Action onComplete)
     {
-        var alive = screen != null && screen.IsAlive;
+        var alive = Objects.Exists(screen);
         _image = alive ? screen!.Get<Image>() : null;
         var from = _image != null ? _image.Color.A : 0f;
         return loop.Tweens.To(null, from, alpha, Duration, _setAlpha, onComplete: onComplete);
@@ -31,6 +31,6 @@ public sealed class ScreenFade
 
     private void SetAlpha(float a)
     {
-        if (_image != null && _image.IsAlive) _image.Color = _image.Color.WithAlpha(a);
+        if (Objects.Exists(_image)) _image.Color = _image.Color.WithAlpha(a);
     }
 }

@@ -44,19 +44,19 @@ public static class VehicleParts
         }
         controller.Enabled = driven;
         var manager = VehicleSceneManager.Instance;
-        if (driven && manager != null && manager.IsAlive) manager.SetActivePlayerVehicle(controller);
+        if (driven && Objects.Exists(manager)) manager.SetActivePlayerVehicle(controller);
         return controller;
     }
 
     public static void SetKinematic(SceneObject? vehicle, bool kinematic)
     {
-        var body = vehicle != null && vehicle.IsAlive ? vehicle.Get<RigidBody>() : null;
+        var body = Objects.Exists(vehicle) ? vehicle.Get<RigidBody>() : null;
         if (body != null) body.IsKinematic = kinematic;
     }
 
     public static void SetBoxEnabled(SceneObject? vehicle, bool enabled)
     {
-        var box = vehicle != null && vehicle.IsAlive ? vehicle.Get<BoxCollider>() : null;
+        var box = Objects.Exists(vehicle) ? vehicle.Get<BoxCollider>() : null;
         if (box != null) box.Enabled = enabled;
     }
 }

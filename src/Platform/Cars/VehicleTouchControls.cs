@@ -21,7 +21,7 @@ public sealed class VehicleTouchControls : Behaviour
 
     protected override void OnInput()
     {
-        var manager = Manager != null && Manager.IsAlive ? Manager : VehicleSceneManager.Instance;
+        var manager = Exists(Manager) ? Manager : VehicleSceneManager.Instance;
         var vehicle = manager?.ActivePlayerVehicle;
         if (vehicle == null || !vehicle.IsAlive || !vehicle.Enabled) return;
         var throttle = Held(AccelerateButton) - Held(BrakeButton);
@@ -36,5 +36,5 @@ public sealed class VehicleTouchControls : Behaviour
         vehicle.Handbrake = Held(HandbrakeButton) > 0f;
     }
 
-    private static float Held(Button? button) => button != null && button.IsAlive && button.IsPressed ? 1f : 0f;
+    private static float Held(Button? button) => Exists(button) && button.IsPressed ? 1f : 0f;
 }

@@ -33,7 +33,7 @@ public sealed class CompassHud : Behaviour
     public Vector2 PlayerPosition { get; private set; }
 
     /// <summary>True when a live player transform is followed.</summary>
-    public bool HasPlayer => PlayerTransform != null && PlayerTransform.Object.IsAlive;
+    public bool HasPlayer => Exists(PlayerTransform);
 
     /// <summary>The switched-on markers, in the order they were switched on.</summary>
     public IReadOnlyList<CompassMarker> Markers => _markers;
@@ -56,8 +56,8 @@ public sealed class CompassHud : Behaviour
     /// <summary>Brings heading, position and every marker's reading up to date; the desktop may call it before drawing.</summary>
     public void Refresh()
     {
-        var player = PlayerTransform != null && PlayerTransform.Object.IsAlive ? PlayerTransform : null;
-        var camera = PlayerCamera != null && PlayerCamera.IsAlive ? PlayerCamera.Transform : player;
+        var player = Exists(PlayerTransform) ? PlayerTransform : null;
+        var camera = Exists(PlayerCamera) ? PlayerCamera.Transform : player;
         if (camera != null) Heading = HeadingOf(camera.Forward, Heading);
         if (player != null) PlayerPosition = new Vector2(player.Position.X, player.Position.Z);
         for (var i = 0; i < _markers.Count; i++) _markers[i].UpdateReading(PlayerPosition, Heading, MinimapRange);

@@ -38,7 +38,7 @@ public sealed class CompassMarker : Behaviour
 
     protected override void OnEnabled()
     {
-        var navigator = Navigator != null && Navigator.IsAlive ? Navigator : Scene.FindFirst<CompassHud>(includeInactive: true);
+        var navigator = Exists(Navigator) ? Navigator : Scene.FindFirst<CompassHud>(includeInactive: true);
         if (navigator == null) return;
         _registeredWith = navigator;
         navigator.Register(this);

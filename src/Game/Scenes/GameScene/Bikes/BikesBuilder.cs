@@ -100,7 +100,7 @@ public static class BikesBuilder
     private static void SetNitro(BikeCamera camera, bool held)
     {
         var bike = camera.Controller;
-        if (bike != null && bike.IsAlive) bike.NitroHeld = held;
+        if (Objects.Exists(bike)) bike.NitroHeld = held;
     }
 
     private static void WireStunts(BikeHudRefs hud, BikeStuntAnimation stunts, AttacksOfHoverBike attacks)
