@@ -20,6 +20,9 @@ public sealed class InstanceBatch
 
     public EngineTexture? Texture { get; }
 
+    /// <summary>The merged static mesh this batch draws, if it is one.</summary>
+    public StaticBatch? Static { get; init; }
+
     public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[16];
 
     public int Count { get; private set; }
