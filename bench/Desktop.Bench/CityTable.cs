@@ -8,8 +8,9 @@ namespace SkylineWarden.Desktop.Bench;
 /// the lobby, the hero walking, the briefing up). Frames have a fixed length so the script reaches play
 /// on the same frame every run; drawing still runs uncapped. Then play with the city drawn part by part,
 /// for comparison, and play with a crowd in view ("crowd" fixture: 50 more enemies, the 20 parked cars and
-/// a mission group's objects ahead of the hero, who joins and stands). Each row also shows the game's
-/// resident memory at the end of its runs and the peak.
+/// a mission group's objects ahead of the hero, who joins and stands), after the same play without the
+/// crowd, standing, that it adds to. Each row also shows the game's resident memory at the end of its
+/// runs and the peak.
 /// </summary>
 public static class CityTable
 {
@@ -52,6 +53,8 @@ public static class CityTable
                 "--bench-warmup", warmup }, new()),
             ("GameScene, city not merged", new[] { "--scene", "GameScene", "--script", script, "--fixed-frame", fixedFrame, "--offline",
                 "--bench-warmup", warmup, "--no-static-batching" }, new()),
+            ("in play, standing", new[] { "--scene", "GameScene", "--script", crowdScript, "--fixed-frame", fixedFrame, "--offline",
+                "--bench-warmup", warmup }, new()),
             ("in play with crowd in view", new[] { "--fixture", "crowd", "--script", crowdScript, "--fixed-frame", fixedFrame, "--offline",
                 "--bench-warmup", warmup }, new()),
         };
@@ -77,17 +80,18 @@ public static class CityTable
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "\"GameScene\" in play: {0:F2}x the lower bound (goal at most {1}), {2:F2}x the empty window (goal at most {3}): {4}",
             play / bound, PlayBoundGoal, play / empty, PlayEmptyGoal, playMet ? "met" : "missed"));
-        var crowd = Median(cases[4].Runs, r => r.Ms);
+        var crowd = Median(cases[5].Runs, r => r.Ms);
+        var standing = Median(cases[4].Runs, r => r.Ms);
         var crowdMet = crowd < CrowdBoundGoal * bound;
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "In play with 50 enemies, 20 parked cars and a mission group in view: {0:F2}x the lower bound (goal under {1}): {2}",
-            crowd / bound, CrowdBoundGoal, crowdMet ? "met" : "missed"));
+            "In play with 50 enemies, 20 parked cars and a mission group in view: {0:F2}x the lower bound (goal under {1}), {2:F2}x play standing without them: {3}",
+            crowd / bound, CrowdBoundGoal, crowd / standing, crowdMet ? "met" : "missed"));
         var playRss = Median(cases[2].Runs, r => r.ResidentMb);
-        var crowdRss = Median(cases[4].Runs, r => r.ResidentMb);
+        var crowdRss = Median(cases[5].Runs, r => r.ResidentMb);
         var memoryMet = playRss < ResidentGoalMb && crowdRss < ResidentGoalMb;
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "Resident memory at the end: in play {0:F1} MB (peak {1:F1}), with the crowd {2:F1} MB (peak {3:F1}) (goal under {4} MB): {5}",
-            playRss, Median(cases[2].Runs, r => r.PeakMb), crowdRss, Median(cases[4].Runs, r => r.PeakMb), ResidentGoalMb, memoryMet ? "met" : "missed"));
+            playRss, Median(cases[2].Runs, r => r.PeakMb), crowdRss, Median(cases[5].Runs, r => r.PeakMb), ResidentGoalMb, memoryMet ? "met" : "missed"));
         return playMet && crowdMet && memoryMet ? 0 : 1;
     }
 

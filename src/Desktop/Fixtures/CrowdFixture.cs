@@ -13,11 +13,21 @@ namespace SkylineWarden.Desktop.Fixtures;
 /// arm, the 20 parked cars of the city moved to where the camera sees them, and the objects of the
 /// first mission group after the tutorial (checkpoint, three suspects, bomb) shown at once on the main
 /// street. Every one of them is inside the camera's view with no building in between, once the hero
-/// has joined and stands at the spawn point. For the drawing cost of a busy view.
+/// has joined and stands at the spawn point. For the drawing cost of a busy view; "crowd-enemies",
+/// "crowd-cars" and "crowd-group" add one of the three alone, to tell their costs apart.
 /// </summary>
 public static class CrowdFixture
 {
     public const string Name = "crowd";
+
+    public static readonly (string Name, CrowdParts Parts)[] Variants =
+    {
+        (Name, CrowdParts.All),
+        (Name + "-enemies", CrowdParts.Enemies),
+        (Name + "-cars", CrowdParts.Cars),
+        (Name + "-group", CrowdParts.Group),
+    };
+
     public const int Enemies = 50;
     public const int FirstGroupStep = 11;
     public const int GroupSteps = 3;
@@ -25,13 +35,15 @@ public static class CrowdFixture
     // Each step's content, moved from its place in the city to where the play camera looks.
     private static readonly Vector3[] GroupOffsets = { new(-40.5f, 0f, 39f), new(-48.5f, 0f, 58f), new(-25f, 0f, 33f) };
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, CrowdParts.All);
+
+    public static void Build(Scene scene, CrowdParts parts)
     {
         GameSceneBuilder.BuildAll(scene, (world, setup) =>
         {
-            AddEnemies(scene, world);
-            ParkCars(world);
-            for (var i = 0; i < GroupSteps; i++)
+            if ((parts & CrowdParts.Enemies) != 0) AddEnemies(scene, world);
+            if ((parts & CrowdParts.Cars) != 0) ParkCars(world);
+            for (var i = 0; (parts & CrowdParts.Group) != 0 && i < GroupSteps; i++)
             {
                 var content = setup.Missions![FirstGroupStep + i].MissionObject!;
                 content.Transform.Position = GroupOffsets[i];
