@@ -6,12 +6,13 @@ namespace SkylineWarden.Desktop.Bench;
 
 /// <summary>
 /// Starts the real game on a fixture with --bench-frames and reads back its ms/frame line. Without a
-/// DISPLAY the game is wrapped in xvfb-run with a 1280x720 screen, the window's own size.
+/// DISPLAY the game is wrapped in xvfb-run with a 1280x720 screen, the window's own size. The game's
+/// resident memory at the end of the run and its peak close the line (NaN from a game that does not print them).
 /// </summary>
 public static partial class GameRunner
 {
-    [GeneratedRegex(@"^bench .*: (\d+) frames, ([0-9.]+) ms/frame, [0-9.]+ frames/s, ([0-9.]+) bytes", RegexOptions.Multiline)]
-    private static partial Regex BenchLine();
+    [GeneratedRegex(@"^bench .*: (\d+) frames, ([0-9.]+) ms/frame, [0-9.]+ frames/s, ([0-9.]+) bytes[^,\n]*(?:, ([0-9.]+) MB resident, ([0-9.]+) MB peak)?", RegexOptions.Multiline)]
+    private static partial Regex BenchLinePattern();
 
     public static double Run(string fixture, int frames, bool capped = false)
     {
@@ -21,7 +22,7 @@ public static partial class GameRunner
     }
 
     /// <summary>Runs the game with <paramref name="extra"/> options (what to start and how) and reads its bench line.</summary>
-    public static (double Ms, double Bytes) Run(string label, int frames, IReadOnlyList<string> extra)
+    public static BenchLine Run(string label, int frames, IReadOnlyList<string> extra)
     {
         var fixture = label;
         var dll = Path.Combine(AppContext.BaseDirectory, "SkylineWarden.dll");
@@ -51,13 +52,15 @@ public static partial class GameRunner
         var stderr = p.StandardError.ReadToEndAsync();
         var stdout = p.StandardOutput.ReadToEnd();
         p.WaitForExit();
-        var m = BenchLine().Match(stdout);
+        var m = BenchLinePattern().Match(stdout);
         if (p.ExitCode != 0 || !m.Success)
         {
             throw new InvalidOperationException($"{fixture}: exit {p.ExitCode}\n{stdout}\n{stderr.Result}");
         }
-        return (double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture), double.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture));
+        return new BenchLine(Number(m.Groups[2]), Number(m.Groups[3]), Number(m.Groups[4]), Number(m.Groups[5]));
     }
+
+    private static double Number(Group g) => g.Success ? double.Parse(g.Value, CultureInfo.InvariantCulture) : double.NaN;
 
     private static string Dotnet()
     {

@@ -13,20 +13,21 @@ public static class PhysicsFixture
 {
     public const float FrameLength = 1f / 60f;
 
-    public static EngineLoop Build(int behaviours)
+    /// <param name="colliders">False leaves every collider out, for the cost of the behaviours alone.</param>
+    public static EngineLoop Build(int behaviours, bool colliders = true)
     {
         var loop = new EngineLoop(seed: 7);
-        loop.Scenes.Register("Field", scene => Populate(scene, behaviours));
+        loop.Scenes.Register("Field", scene => Populate(scene, behaviours, colliders));
         loop.Scenes.Load("Field");
         return loop;
     }
 
-    private static void Populate(Scene scene, int count)
+    private static void Populate(Scene scene, int count, bool colliders)
     {
         var side = (int)MathF.Ceiling(MathF.Sqrt(count));
         var ground = scene.Create("ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        ground.Add<BoxCollider>().Size = new Vector3(side * 3f + 10f, 1f, side * 3f + 10f);
+        if (colliders) ground.Add<BoxCollider>().Size = new Vector3(side * 3f + 10f, 1f, side * 3f + 10f);
         for (var i = 0; i < count; i++)
         {
             var spot = new Vector3((i % side) * 3f - side * 1.5f, 0.6f, (i / side) * 3f - side * 1.5f);
@@ -34,16 +35,19 @@ public static class PhysicsFixture
             o.Transform.Position = spot;
             if (i % 2 == 0)
             {
-                var s = o.Add<SphereCollider>();
-                s.Radius = 0.4f;
-                s.IsTrigger = true;
+                if (colliders)
+                {
+                    var s = o.Add<SphereCollider>();
+                    s.Radius = 0.4f;
+                    s.IsTrigger = true;
+                }
                 var d = o.Add<Drifter>();
                 d.Centre = spot;
                 d.Phase = i * 0.37f;
             }
             else
             {
-                o.Add<BoxCollider>().Size = new Vector3(1f, 1.2f, 1f);
+                if (colliders) o.Add<BoxCollider>().Size = new Vector3(1f, 1.2f, 1f);
                 o.Add<Post>();
             }
         }

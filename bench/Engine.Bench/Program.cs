@@ -6,6 +6,7 @@ using BenchmarkDotNet.Running;
 using SkylineWarden.Engine.Bench;
 
 if (Array.IndexOf(args, "--quick") >= 0) return QuickRun.Run(Console.Out);
+if (Array.IndexOf(args, "--scaling") >= 0) return ScalingRun.Run(Console.Out);
 
 // Short runs keep the whole sweep to a few minutes; the quick mode is for reports.
 var config = DefaultConfig.Instance.AddJob(Job.ShortRun.WithId("Short"));

@@ -4,6 +4,8 @@ using BenchmarkDotNet.Running;
 using SkylineWarden.Game.Bench;
 
 if (Array.IndexOf(args, "--quick") >= 0) return QuickRun.Run(Console.Out);
+if (Array.IndexOf(args, "--phases") >= 0) return PhasesRun.Run(Console.Out);
+if (Array.IndexOf(args, "--warm-up") >= 0) return WarmUpRun.Run(Console.Out);
 if (Array.IndexOf(args, "--combat") >= 0) return CombatRun.Run(Console.Out, soak: Array.IndexOf(args, "--soak") >= 0);
 if (Array.IndexOf(args, "--soak") >= 0) return SoakRun.Run(Console.Out);
 if (Array.IndexOf(args, "--weapons") >= 0) return WeaponsRun.Run(Console.Out);

@@ -136,18 +136,5 @@ public class TabletsWindowTests
 
     private static int Changed(PngImage a, PngImage b) => Changed(a, b, X0, Y0, X1, Y1);
 
-    private static int Changed(PngImage a, PngImage b, int x0, int y0, int x1, int y1)
-    {
-        var n = 0;
-        for (var y = y0; y < y1; y++)
-        {
-            for (var x = x0; x < x1; x++)
-            {
-                var (r1, g1, b1) = a[x, y];
-                var (r2, g2, b2) = b[x, y];
-                if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 60) n++;
-            }
-        }
-        return n;
-    }
+    private static int Changed(PngImage a, PngImage b, int x0, int y0, int x1, int y1) => PngImage.ChangedPixels(a, b, x0, y0, x1, y1);
 }

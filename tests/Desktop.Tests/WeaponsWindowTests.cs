@@ -63,18 +63,5 @@ public class WeaponsWindowTests
         return PngImage.Load(path);
     }
 
-    private static int Changed(PngImage a, PngImage b)
-    {
-        var n = 0;
-        for (var y = Y0; y < Y1; y++)
-        {
-            for (var x = X0; x < X1; x++)
-            {
-                var (r1, g1, b1) = a[x, y];
-                var (r2, g2, b2) = b[x, y];
-                if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 60) n++;
-            }
-        }
-        return n;
-    }
+    private static int Changed(PngImage a, PngImage b) => PngImage.ChangedPixels(a, b, X0, Y0, X1, Y1);
 }

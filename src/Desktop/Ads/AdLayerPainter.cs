@@ -22,9 +22,9 @@ public sealed class AdLayerPainter : IOverlayLayer
 
     private const int CountdownTexts = 100;
 
-    private static readonly string[] CloseIn = Numbered("Close in {0}");
-    private static readonly string[] RewardIn = Numbered("Reward in {0} s");
-
+    // Made with the painter at start, not when the first ad is drawn in play.
+    private readonly string[] _closeIn = Numbered("Close in {0}");
+    private readonly string[] _rewardIn = Numbered("Reward in {0} s");
     private readonly AdScreen _screen;
 
     public AdLayerPainter(AdScreen screen) => _screen = screen;
@@ -75,9 +75,9 @@ public sealed class AdLayerPainter : IOverlayLayer
         var left = ad.CountdownSeconds;
         var countdown = ad.Kind switch
         {
-            FullScreenAdKind.Rewarded => left > 0 ? Text(RewardIn, left) : "Reward earned",
+            FullScreenAdKind.Rewarded => left > 0 ? Text(_rewardIn, left) : "Reward earned",
             // Once the close button is up, a bare number in the corner only puzzles: say nothing.
-            _ => ad.CanClose ? "" : Text(CloseIn, (int)MathF.Ceiling(ad.CloseAfter - ad.Elapsed)),
+            _ => ad.CanClose ? "" : Text(_closeIn, (int)MathF.Ceiling(ad.CloseAfter - ad.Elapsed)),
         };
         if (countdown.Length > 0) Label(countdown, (int)(24 * s), (int)(24 * s), Math.Max(12, (int)(28 * s)), Color.White);
 

@@ -14,9 +14,14 @@ namespace SkylineWarden.Desktop.Audio;
 /// </summary>
 public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
-    private readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<int, Voice> _voices = new();
-    private readonly List<int> _looping = new();
+    private const int ExpectedVoices = 32;
+    private const int ExpectedClips = 64;
+
+    // Sized for a busy scene, and ended voices' records used again: a footstep every half second must not allocate.
+    private readonly Dictionary<AudioClip, Sound> _sounds = new(ExpectedClips, ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, Voice> _voices = new(ExpectedVoices);
+    private readonly List<int> _looping = new(ExpectedVoices);
+    private readonly Stack<Voice> _spare = new(ExpectedVoices);
     private readonly Log _log;
 
     /// <summary>Seconds between checks of a looping voice that is not near its end.</summary>
@@ -36,14 +41,24 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         public float SinceCheck;
     }
 
-    public RaylibAudioOutput(Log log) => _log = log;
+    public RaylibAudioOutput(Log log)
+    {
+        _log = log;
+        for (var i = 0; i < ExpectedVoices / 2; i++) _spare.Push(new Voice());
+    }
 
     public void StartVoice(int voice, AudioClip clip, float volume, float pitch, bool loop)
     {
         StopVoice(voice);
         if (clip.SampleCount == 0) return;
         if (!TryGetSound(clip, out var sound)) return;
-        var v = new Voice { Alias = Raylib.LoadSoundAlias(sound), Loop = loop, ClipSeconds = clip.Length };
+        var v = _spare.TryPop(out var spare) ? spare : new Voice();
+        v.Alias = Raylib.LoadSoundAlias(sound);
+        v.Loop = loop;
+        v.Paused = false;
+        v.ClipSeconds = clip.Length;
+        v.Played = 0f;
+        v.SinceCheck = 0f;
         v.Pitch = pitch > 0f && float.IsFinite(pitch) ? pitch : 1f;
         Raylib.SetSoundVolume(v.Alias, Math.Clamp(volume, 0f, 1f));
         Raylib.SetSoundPitch(v.Alias, v.Pitch);
@@ -84,6 +99,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         Raylib.StopSound(v.Alias);
         Raylib.UnloadSoundAlias(v.Alias);
         if (v.Loop) _looping.Remove(voice);
+        _spare.Push(v);
     }
 
     /// <summary>Restarts looping voices that reached their end; <paramref name="seconds"/> is the real time since the last call.</summary>

@@ -21,7 +21,7 @@ public static class FixtureCatalog
         (DriveFixture.Name, DriveFixture.Build),
         (CityStaticFixture.Name, CityStaticFixture.Build),
         (CombatFixture.Name, CombatFixture.Build),
-    }.Concat(MissionStepFixture.All()).ToArray();
+    }.Concat(CrowdFixture.Variants.Select(v => (v.Name, (Action<Scene>)(s => CrowdFixture.Build(s, v.Parts))))).Concat(MissionStepFixture.All()).ToArray();
 
     public static IEnumerable<string> Names => All.Select(f => f.Name);
 

@@ -4,26 +4,24 @@ using EngineTexture = SkylineWarden.Engine.Graphics.Texture;
 
 namespace SkylineWarden.Desktop.Rendering;
 
-/// <summary>The instances of one batch for this frame; the array is kept and grown, never reallocated per frame.</summary>
+/// <summary>The instances of one batch for this frame; the array is kept and grown, never reallocated per frame, and kept again when the batch is reused for another key.</summary>
 public sealed class InstanceBatch
 {
-    public InstanceBatch(BatchKey key, EngineMesh mesh, EngineTexture? texture)
-    {
-        Key = key;
-        Mesh = mesh;
-        Texture = texture;
-    }
+    /// <summary>Room for a crowd of one kind from the start: growing as a busier street comes into view allocates in play.</summary>
+    public const int InitialCapacity = 64;
 
-    public BatchKey Key { get; }
+    public InstanceBatch(BatchKey key, EngineMesh mesh, EngineTexture? texture) => Reuse(key, mesh, texture);
 
-    public EngineMesh Mesh { get; }
+    public BatchKey Key { get; private set; }
 
-    public EngineTexture? Texture { get; }
+    public EngineMesh Mesh { get; private set; } = null!;
+
+    public EngineTexture? Texture { get; private set; }
 
     /// <summary>The merged static mesh this batch draws, if it is one.</summary>
-    public StaticBatch? Static { get; init; }
+    public StaticBatch? Static { get; set; }
 
-    public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[16];
+    public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[InitialCapacity];
 
     public int Count { get; private set; }
 
@@ -34,6 +32,18 @@ public sealed class InstanceBatch
     public float Depth { get; private set; }
 
     public void Clear() => Count = 0;
+
+    /// <summary>Makes a dropped batch over into one for another key, keeping its grown array.</summary>
+    public void Reuse(BatchKey key, EngineMesh mesh, EngineTexture? texture)
+    {
+        Key = key;
+        Mesh = mesh;
+        Texture = texture;
+        Static = null;
+        Count = 0;
+        IdleFrames = 0;
+        Depth = 0f;
+    }
 
     public void Add(in Matrix4x4 transform, float depth)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineMesh = SkylineWarden.Engine.Rendering.Mesh;
 using EngineColor = SkylineWarden.Engine.Graphics.Color;
@@ -10,9 +11,12 @@ namespace SkylineWarden.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class MeshCache : IDisposable
 {
-    private readonly Dictionary<int, Entry> _entries = new();
+    private const int ExpectedMeshes = 512;
 
-    private sealed class Entry
+    // Values, not objects: a mesh seen for the first time in play costs an upload, no allocation.
+    private readonly Dictionary<int, Entry> _entries = new(ExpectedMeshes);
+
+    private struct Entry
     {
         public Mesh Gpu;
         public int Version;
@@ -20,15 +24,11 @@ public sealed unsafe class MeshCache : IDisposable
 
     public Mesh Get(EngineMesh mesh)
     {
-        if (_entries.TryGetValue(mesh.Id, out var entry))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, mesh.Id, out var exists);
+        if (exists)
         {
             if (entry.Version == mesh.Version) return entry.Gpu;
             Raylib.UnloadMesh(entry.Gpu);
-        }
-        else
-        {
-            entry = new Entry();
-            _entries.Add(mesh.Id, entry);
         }
         entry.Gpu = Upload(mesh);
         entry.Version = mesh.Version;

@@ -2,6 +2,8 @@ using System.Numerics;
 using Raylib_cs;
 using SkylineWarden.Engine.Rendering;
 using EngineCamera = SkylineWarden.Engine.Rendering.Camera;
+using EngineMesh = SkylineWarden.Engine.Rendering.Mesh;
+using EngineTexture = SkylineWarden.Engine.Graphics.Texture;
 
 namespace SkylineWarden.Desktop.Rendering;
 
@@ -20,6 +22,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private const float HighDetailPixels = 150f;
     private const float MediumDetailPixels = 50f;
     private const float LowDetailPixels = 16f;
+    private const int SpareBatches = 64;
 
     private readonly LitShader _shader = new();
     private readonly LitShader _plainShader = new(instanced: true, textured: false);
@@ -29,6 +32,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly Dictionary<BatchKey, InstanceBatch> _batchByKey = new();
     private readonly List<InstanceBatch> _batches = new();
+    private readonly Stack<InstanceBatch> _spareBatches = new(SpareBatches * 2);
     private readonly HashSet<MeshRenderer> _baked = new();
     private List<StaticBatch> _staticBatches = new();
     private float[] _sortDepths = new float[64];
@@ -47,6 +51,13 @@ public sealed unsafe class WorldRenderer : IDisposable
         _bakedMaterial = MaterialFor(_bakedShader);
         _bakedPlainMaterial = MaterialFor(_bakedPlainShader);
         _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        // Made now, not in play: every primitive at every detail on the card, and spare batches for the
+        // first mesh and texture pairs that come into view; a dropped batch goes back to the spares.
+        foreach (var shape in Enum.GetValues<PrimitiveShape>())
+        {
+            for (var d = 0; d < PrimitiveMeshes.DetailLevels; d++) _meshes.Get(PrimitiveMeshes.Get(shape, (MeshDetail)d));
+        }
+        for (var i = 0; i < SpareBatches; i++) _spareBatches.Push(new InstanceBatch(default, PrimitiveMeshes.Get(PrimitiveShape.Box), null));
     }
 
     private static Raylib_cs.Material MaterialFor(LitShader shader)
@@ -121,12 +132,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             }
             var m = r.Material;
             var key = new BatchKey(mesh.Id, m.Texture?.Id ?? 0, m.TextureTiling, m.TextureOffset, m.Unlit, m.IsTransparent);
-            if (!_batchByKey.TryGetValue(key, out var batch))
-            {
-                batch = new InstanceBatch(key, mesh, m.Texture);
-                _batchByKey.Add(key, batch);
-                _batches.Add(batch);
-            }
+            if (!_batchByKey.TryGetValue(key, out var batch)) batch = AddBatch(key, mesh, m.Texture);
             // Raylib wants column-major matrices; the spare bottom row carries the colour to the shader.
             var t = Matrix4x4.Transpose(world);
             var c = m.Color;
@@ -161,14 +167,27 @@ public sealed unsafe class WorldRenderer : IDisposable
             if (!camera.CanSee(centre, radius, aspect, position, right, up, forward)) continue;
             if (!_batchByKey.TryGetValue(s.Key, out var batch))
             {
-                batch = new InstanceBatch(s.Key, s.Mesh, s.Texture) { Static = s };
-                _batchByKey.Add(s.Key, batch);
-                _batches.Add(batch);
+                batch = AddBatch(s.Key, s.Mesh, s.Texture);
+                batch.Static = s;
             }
             batch.Add(t, Depth(centre, radius, position, forward, transparent: false));
             drawn++;
         }
         return drawn;
+    }
+
+    private InstanceBatch AddBatch(BatchKey key, EngineMesh mesh, EngineTexture? texture)
+    {
+        InstanceBatch batch;
+        if (_spareBatches.TryPop(out var spare))
+        {
+            spare.Reuse(key, mesh, texture);
+            batch = spare;
+        }
+        else batch = new InstanceBatch(key, mesh, texture);
+        _batchByKey.Add(key, batch);
+        _batches.Add(batch);
+        return batch;
     }
 
     private void Rebake(RenderRegistry registry)
@@ -247,6 +266,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             if (b.IdleFrames > DropBatchAfterIdleFrames)
             {
                 _batchByKey.Remove(b.Key);
+                _spareBatches.Push(b);
                 continue;
             }
             _batches[write++] = b;

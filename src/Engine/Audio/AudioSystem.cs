@@ -15,16 +15,23 @@ public sealed class AudioSystem
     public const float PointMinDistance = 1f;
     public const float PointMaxDistance = 500f;
 
+    // Voices are kept for reuse, and a few made at start: a sound played in play allocates nothing.
+    private const int ExpectedVoices = 32;
+
     private readonly EngineLoop _loop;
-    private readonly List<AudioVoice> _voices = new();
-    private readonly Stack<AudioVoice> _free = new();
+    private readonly List<AudioVoice> _voices = new(ExpectedVoices);
+    private readonly Stack<AudioVoice> _free = new(ExpectedVoices);
     private readonly List<AudioListener> _listeners = new();
     private IAudioOutput _output = NullAudioOutput.Instance;
     private float _listenerVolume = 1f;
     private bool _paused;
     private int _nextVoiceId = 1;
 
-    internal AudioSystem(EngineLoop loop) => _loop = loop;
+    internal AudioSystem(EngineLoop loop)
+    {
+        _loop = loop;
+        for (var i = 0; i < ExpectedVoices / 2; i++) _free.Push(new AudioVoice { Ended = true });
+    }
 
     internal EngineLoop Loop => _loop;
 

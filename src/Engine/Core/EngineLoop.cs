@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 using SkylineWarden.Engine.Animation;
 using SkylineWarden.Engine.Audio;
@@ -107,62 +108,126 @@ public sealed class EngineLoop
     public void RunFrame(float realDelta)
     {
         InFrame = true;
+        var timer = PhaseTimer;
         try
         {
+            timer?.BeginFrame();
             Time.BeginFrame(realDelta);
             MainThread.Drain(_mainThreadFault);
+            timer?.Mark(FramePhase.MainThread);
             Interface.ProcessInput();
+            timer?.Mark(FramePhase.InterfaceInput);
             RunPendingStarts();
-            for (var i = 0; i < _inputList.Count; i++)
+            timer?.Mark(FramePhase.Starts);
+            if (timer != null) RunTimed(_inputList, BehaviourCall.Input, timer, FramePhase.InputBehaviours);
+            else
             {
-                var b = _inputList[i];
-                if (!b.CanStep) continue;
-                try { b.CallInput(); }
-                catch (Exception e) { ReportFault(b, e); }
+                for (var i = 0; i < _inputList.Count; i++)
+                {
+                    var b = _inputList[i];
+                    if (!b.CanStep) continue;
+                    try { b.CallInput(); }
+                    catch (Exception e) { ReportFault(b, e); }
+                }
             }
             _physicsAccumulator += Time.Delta;
             var step = (double)Time.PhysicsDelta;
             var steps = 0;
             while (_physicsAccumulator >= step - 1e-9 && steps < MaxPhysicsStepsPerFrame)
             {
-                PhysicsStep();
+                PhysicsStep(timer);
                 _physicsAccumulator -= step;
                 steps++;
             }
             if (steps == MaxPhysicsStepsPerFrame) _physicsAccumulator = 0;
             RunPendingStarts();
-            for (var i = 0; i < _frameList.Count; i++)
+            timer?.Mark(FramePhase.Starts);
+            if (timer != null) RunTimed(_frameList, BehaviourCall.Frame, timer, FramePhase.FrameBehaviours);
+            else
             {
-                var b = _frameList[i];
-                if (!b.CanStep) continue;
-                try { b.CallFrame(); }
-                catch (Exception e) { ReportFault(b, e); }
+                for (var i = 0; i < _frameList.Count; i++)
+                {
+                    var b = _frameList[i];
+                    if (!b.CanStep) continue;
+                    try { b.CallFrame(); }
+                    catch (Exception e) { ReportFault(b, e); }
+                }
             }
             Routines.RunFrame();
+            timer?.Mark(FramePhase.Routines);
             DelayedCalls.Run();
+            timer?.Mark(FramePhase.DelayedCalls);
             Navigation.Update(Time.Delta);
+            timer?.Mark(FramePhase.Navigation);
             Animation.Update(Time.Delta);
+            timer?.Mark(FramePhase.Animators);
             Tweens.Update();
+            timer?.Mark(FramePhase.Tweens);
             Effects.Update(Time.Delta);
-            for (var i = 0; i < _lateList.Count; i++)
+            timer?.Mark(FramePhase.Effects);
+            if (timer != null) RunTimed(_lateList, BehaviourCall.LateFrame, timer, FramePhase.LateBehaviours);
+            else
             {
-                var b = _lateList[i];
-                if (!b.CanStep) continue;
-                try { b.CallLateFrame(); }
-                catch (Exception e) { ReportFault(b, e); }
+                for (var i = 0; i < _lateList.Count; i++)
+                {
+                    var b = _lateList[i];
+                    if (!b.CanStep) continue;
+                    try { b.CallLateFrame(); }
+                    catch (Exception e) { ReportFault(b, e); }
+                }
             }
             Audio.Update();
+            timer?.Mark(FramePhase.Audio);
             Scene.ProcessDestroys();
             CompactLists();
+            timer?.Mark(FramePhase.Destroys);
             Scenes.ApplyPending();
+            timer?.Mark(FramePhase.SceneLoad);
             Render.Interpolation.EndFrame(StepFraction);
+            timer?.Mark(FramePhase.Interpolation);
             Interface.EndFrame();
             Input.EndFrame();
+            timer?.Mark(FramePhase.InterfaceEnd);
         }
         finally
         {
             InFrame = false;
         }
+    }
+
+    /// <summary>Where frames spend their time, while a bench measures it; null (the default) times nothing.</summary>
+    public FramePhaseTimer? PhaseTimer { get; set; }
+
+    private enum BehaviourCall
+    {
+        Input,
+        PhysicsStep,
+        Frame,
+        LateFrame,
+    }
+
+    // The timed twin of the plain loops above, kept apart so an untimed frame runs exactly those.
+    private void RunTimed(List<Behaviour> list, BehaviourCall call, FramePhaseTimer timer, FramePhase phase)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (!b.CanStep) continue;
+            var start = Stopwatch.GetTimestamp();
+            try
+            {
+                switch (call)
+                {
+                    case BehaviourCall.Input: b.CallInput(); break;
+                    case BehaviourCall.PhysicsStep: b.CallPhysicsStep(); break;
+                    case BehaviourCall.Frame: b.CallFrame(); break;
+                    default: b.CallLateFrame(); break;
+                }
+            }
+            catch (Exception e) { ReportFault(b, e); }
+            timer.AddBehaviour(b, start, Stopwatch.GetTimestamp());
+        }
+        timer.Mark(phase);
     }
 
     /// <summary>Game time run past the last physics step, as a fraction of a step (0 to 1); drawing blends by it.</summary>
@@ -189,24 +254,34 @@ public sealed class EngineLoop
         while (Time.NowPrecise < end && guard++ < 10_000_000) RunFrame(frameLength);
     }
 
-    private void PhysicsStep()
+    private void PhysicsStep(FramePhaseTimer? timer)
     {
         var frameDelta = Time.EnterPhysicsStep();
         try
         {
+            timer?.BeginPhysicsStep();
             Render.Interpolation.BeforePhysicsStep();
-            for (var i = 0; i < _physicsList.Count; i++)
+            timer?.Mark(FramePhase.Interpolation);
+            if (timer != null) RunTimed(_physicsList, BehaviourCall.PhysicsStep, timer, FramePhase.PhysicsBehaviours);
+            else
             {
-                var b = _physicsList[i];
-                if (!b.CanStep) continue;
-                try { b.CallPhysicsStep(); }
-                catch (Exception e) { ReportFault(b, e); }
+                for (var i = 0; i < _physicsList.Count; i++)
+                {
+                    var b = _physicsList[i];
+                    if (!b.CanStep) continue;
+                    try { b.CallPhysicsStep(); }
+                    catch (Exception e) { ReportFault(b, e); }
+                }
             }
             Physics.Simulate(Time.PhysicsDelta);
+            timer?.Mark(FramePhase.PhysicsSimulate);
             RunPendingStarts();
-            Physics.DispatchContacts();
+            timer?.Mark(FramePhase.Starts);
+            Physics.DispatchContacts(timer);
             Routines.AfterPhysicsStep();
+            timer?.Mark(FramePhase.PhysicsOther);
             Render.Interpolation.AfterPhysicsStep();
+            timer?.Mark(FramePhase.Interpolation);
         }
         finally
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkylineWarden.Engine.Core;
+using SkylineWarden.Engine.Diagnostics;
 
 namespace SkylineWarden.Engine.Physics;
 
@@ -129,7 +130,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Finds trigger and collision contacts of this step and calls the behaviours.</summary>
-    internal void DispatchContacts()
+    internal void DispatchContacts(FramePhaseTimer? timer = null)
     {
         CatchUp();
         _updatingContacts = true;
@@ -142,7 +143,9 @@ public sealed partial class PhysicsWorld
             _updatingContacts = false;
             _moved.Clear();
         }
+        timer?.Mark(FramePhase.ContactPairs);
         _contacts.Dispatch();
+        timer?.Mark(FramePhase.ContactCalls);
     }
 
     internal void OnBehaviourActivated(Behaviour b)

@@ -161,10 +161,13 @@ public sealed class TypeWriter : Behaviour
         private void Show()
         {
             if (!Objects.Exists(uiText)) return;
-            var shown = textToWrite.Substring(0, characterIndex);
-            uiText.Value = invisibleCharacters
-                ? string.Concat(shown, HiddenOpen, textToWrite.Substring(characterIndex), HiddenClose)
-                : shown;
+            if (!invisibleCharacters)
+            {
+                // The label reads as the typed prefix without a new string per letter.
+                uiText.Reveal(textToWrite, characterIndex);
+                return;
+            }
+            uiText.Value = string.Concat(textToWrite.AsSpan(0, characterIndex), HiddenOpen, textToWrite.AsSpan(characterIndex), HiddenClose);
         }
     }
 }

@@ -29,13 +29,16 @@ public sealed class PngImage
     }
 
     /// <summary>The share of pixels (every second row and column) whose colours differ by more than a little.</summary>
-    public static double ChangedFraction(PngImage a, PngImage b)
+    public static double ChangedFraction(PngImage a, PngImage b) => ChangedFraction(a, b, 0, 0, a.Width, a.Height);
+
+    /// <summary>As <see cref="ChangedFraction(PngImage, PngImage)"/>, within a rectangle (x0, y0 included; x1, y1 not).</summary>
+    public static double ChangedFraction(PngImage a, PngImage b, int x0, int y0, int x1, int y1)
     {
         var changed = 0;
         var total = 0;
-        for (var y = 0; y < a.Height; y += 2)
+        for (var y = y0; y < y1; y += 2)
         {
-            for (var x = 0; x < a.Width; x += 2)
+            for (var x = x0; x < x1; x += 2)
             {
                 var (r1, g1, b1) = a[x, y];
                 var (r2, g2, b2) = b[x, y];
@@ -44,6 +47,22 @@ public sealed class PngImage
             }
         }
         return changed / (double)total;
+    }
+
+    /// <summary>How many pixels of the region [x0, x1) x [y0, y1) differ clearly (by more than 60 over the three channels).</summary>
+    public static int ChangedPixels(PngImage a, PngImage b, int x0, int y0, int x1, int y1)
+    {
+        var n = 0;
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                var (r1, g1, b1) = a[x, y];
+                var (r2, g2, b2) = b[x, y];
+                if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 60) n++;
+            }
+        }
+        return n;
     }
 
     public static PngImage Load(string path)

@@ -1,3 +1,4 @@
+using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.UI;
 
@@ -48,6 +49,34 @@ public class TextTests
     }
 
     [Fact]
+    public void A_revealed_text_reads_as_its_prefix_and_hashes_like_one_without_a_string_per_letter()
+    {
+        const string briefing = "Reach the roof";
+        var ui = new UiWorld();
+        var text = Ui.Text(ui.Canvas, "Briefing", Placement.Fill(), "old");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var n = 0; n <= briefing.Length; n++) text.Reveal(briefing, n);
+        text.Reveal(briefing, 5);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(briefing, text.PlainText);
+        Assert.Equal(5, text.VisibleLength);
+        Assert.Equal("Reach", text.Value);
+        Assert.Equal(Hash(Ui.Text(new UiWorld().Canvas, "Briefing", Placement.Fill(), "Reach")), Hash(text));
+
+        text.Reveal(briefing, 99);
+        Assert.Same(briefing, text.Value);
+        text.Value = "Reach";
+        Assert.Equal("Reach", text.PlainText);
+        Assert.Equal(5, text.VisibleLength);
+
+        // A tag in a rich text is cut for real, so half a tag shows as typed.
+        text.Reveal("<color=red>x</color>", 3);
+        Assert.Equal("<co", text.PlainText);
+        text.Reveal("<color=red>x</color>", 12);
+        Assert.Equal("x", text.PlainText);
+    }
+
+    [Fact]
     public void Run_colours_replace_the_text_colour_but_take_its_alpha_so_fades_still_work()
     {
         var ui = new UiWorld();
@@ -66,6 +95,13 @@ public class TextTests
         text.RichText = false;
         Assert.Equal("<color=red>x</color>", text.PlainText);
         Assert.Single(text.Runs);
+    }
+
+    private static ulong Hash(Text text)
+    {
+        var hasher = new StateHasher();
+        text.HashState(ref hasher);
+        return hasher.Value;
     }
 
     private static string Describe(Text text)

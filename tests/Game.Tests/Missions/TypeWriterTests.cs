@@ -75,6 +75,19 @@ public sealed class TypeWriterTests
     }
 
     [Fact]
+    public void Typing_a_briefing_allocates_nothing_per_letter()
+    {
+        const string briefing = "Patrol route: step into the marker to the east, then reach each new marker.";
+        TypeWriter.AddWriter_Static(_label, briefing, 1f / 64f, false, true, null);
+        _world.Step(4);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _world.Step(40);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // One letter a frame, and one more on the first (the timer starts at 0).
+        Assert.Equal(briefing[..45], _label.Value);
+    }
+
+    [Fact]
     public void Invisible_characters_keep_the_whole_text_with_the_rest_transparent()
     {
         TypeWriter.AddWriter_Static(_label, "Go now", PerCharacter, true, true, null);

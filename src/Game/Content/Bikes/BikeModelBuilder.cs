@@ -20,25 +20,25 @@ public static class BikeModelBuilder
     public static BikeModel Dress(Scene scene, MotorbikeRig rig, BikeLook look, Transform? body = null)
     {
         var main = body ?? rig.MainBody;
-        Part(scene, main, "Tank", PrimitiveShape.Box, new(0f, 1.02f, 0.28f), new(0.4f, 0.26f, 0.62f), look.Body);
-        Part(scene, main, "TankStripe", PrimitiveShape.Box, new(0f, 1.155f, 0.28f), new(0.14f, 0.01f, 0.6f), look.Trim);
-        Part(scene, main, "Seat", PrimitiveShape.Box, new(0f, 0.95f, -0.32f), new(0.34f, 0.1f, 0.62f), look.Seat);
-        Part(scene, main, "Tail", PrimitiveShape.Box, new(0f, 0.92f, -0.76f), new(0.3f, 0.16f, 0.36f), look.Body);
-        Part(scene, main, "Engine", PrimitiveShape.Box, new(0f, 0.58f, 0.05f), new(0.34f, 0.34f, 0.52f), BikeLook.Metal);
-        Part(scene, main, "Frame", PrimitiveShape.Box, new(0f, 0.8f, -0.05f), new(0.12f, 0.1f, 1.25f), look.Trim);
-        var fork = Part(scene, main, "Fork", PrimitiveShape.Cylinder, new(0f, 0.72f, 0.69f), new(0.07f, 0.38f, 0.07f), BikeLook.Metal);
+        PrimitivePart.Create(scene, "Tank", main, PrimitiveShape.Box, new(0f, 1.02f, 0.28f), new(0.4f, 0.26f, 0.62f), look.Body);
+        PrimitivePart.Create(scene, "TankStripe", main, PrimitiveShape.Box, new(0f, 1.155f, 0.28f), new(0.14f, 0.01f, 0.6f), look.Trim);
+        PrimitivePart.Create(scene, "Seat", main, PrimitiveShape.Box, new(0f, 0.95f, -0.32f), new(0.34f, 0.1f, 0.62f), look.Seat);
+        PrimitivePart.Create(scene, "Tail", main, PrimitiveShape.Box, new(0f, 0.92f, -0.76f), new(0.3f, 0.16f, 0.36f), look.Body);
+        PrimitivePart.Create(scene, "Engine", main, PrimitiveShape.Box, new(0f, 0.58f, 0.05f), new(0.34f, 0.34f, 0.52f), BikeLook.Metal);
+        PrimitivePart.Create(scene, "Frame", main, PrimitiveShape.Box, new(0f, 0.8f, -0.05f), new(0.12f, 0.1f, 1.25f), look.Trim);
+        var fork = PrimitivePart.Create(scene, "Fork", main, PrimitiveShape.Cylinder, new(0f, 0.72f, 0.69f), new(0.07f, 0.38f, 0.07f), BikeLook.Metal);
         fork.Transform.LocalRotation = MathX.Euler(-10f, 0f, 0f);
-        var bar = Part(scene, main, "Handlebar", PrimitiveShape.Cylinder, new(0f, 1.15f, 0.47f), new(0.045f, 0.36f, 0.045f), BikeLook.Tyre);
+        var bar = PrimitivePart.Create(scene, "Handlebar", main, PrimitiveShape.Cylinder, new(0f, 1.15f, 0.47f), new(0.045f, 0.36f, 0.045f), BikeLook.Tyre);
         bar.Transform.LocalRotation = MathX.Euler(0f, 0f, 90f);
-        var lamp = Part(scene, main, "Headlight", PrimitiveShape.Sphere, new(0f, 1.04f, 0.8f), new(0.2f, 0.2f, 0.12f), BikeLook.Light);
+        var lamp = PrimitivePart.Create(scene, "Headlight", main, PrimitiveShape.Sphere, new(0f, 1.04f, 0.8f), new(0.2f, 0.2f, 0.12f), BikeLook.Light);
         lamp.Material.Unlit = true;
-        var tail = Part(scene, main, "TailLight", PrimitiveShape.Box, new(0f, 0.96f, -0.95f), new(0.16f, 0.06f, 0.03f), new Color(0.9f, 0.1f, 0.1f));
+        var tail = PrimitivePart.Create(scene, "TailLight", main, PrimitiveShape.Box, new(0f, 0.96f, -0.95f), new(0.16f, 0.06f, 0.03f), new Color(0.9f, 0.1f, 0.1f));
         tail.Material.Unlit = true;
-        var pipe = Part(scene, main, "Exhaust", PrimitiveShape.Cylinder, new(0.2f, 0.48f, -0.45f), new(0.09f, 0.3f, 0.09f), BikeLook.Metal);
+        var pipe = PrimitivePart.Create(scene, "Exhaust", main, PrimitiveShape.Cylinder, new(0.2f, 0.48f, -0.45f), new(0.09f, 0.3f, 0.09f), BikeLook.Metal);
         pipe.Transform.LocalRotation = MathX.Euler(80f, 0f, 0f);
         if (look.Hover)
         {
-            var glow = Part(scene, main, "HoverGlow", PrimitiveShape.Box, new(0f, 0.42f, 0f), new(0.46f, 0.04f, 1.6f), BikeLook.HoverGlow);
+            var glow = PrimitivePart.Create(scene, "HoverGlow", main, PrimitiveShape.Box, new(0f, 0.42f, 0f), new(0.46f, 0.04f, 1.6f), BikeLook.HoverGlow);
             glow.Material.Unlit = true;
         }
         if (body == null)
@@ -70,11 +70,11 @@ public static class BikeModelBuilder
     private static void Tyre(Scene scene, Transform wheel, BikeLook look)
     {
         var r = MotorbikeBuilder.WheelRadius * 2f;
-        var tyre = Part(scene, wheel, "Tyre", PrimitiveShape.Cylinder, Vector3.Zero, new(r, 0.07f, r), BikeLook.Tyre);
+        var tyre = PrimitivePart.Create(scene, "Tyre", wheel, PrimitiveShape.Cylinder, Vector3.Zero, new(r, 0.07f, r), BikeLook.Tyre);
         tyre.Transform.LocalRotation = MathX.Euler(0f, 0f, 90f);
-        var rim = Part(scene, wheel, "Rim", PrimitiveShape.Cylinder, Vector3.Zero, new(r * 0.62f, 0.075f, r * 0.62f), look.Hover ? BikeLook.HoverGlow : BikeLook.Metal);
+        var rim = PrimitivePart.Create(scene, "Rim", wheel, PrimitiveShape.Cylinder, Vector3.Zero, new(r * 0.62f, 0.075f, r * 0.62f), look.Hover ? BikeLook.HoverGlow : BikeLook.Metal);
         rim.Transform.LocalRotation = MathX.Euler(0f, 0f, 90f);
-        Part(scene, wheel, "Spoke", PrimitiveShape.Box, Vector3.Zero, new(0.16f, r * 0.6f, 0.05f), look.Trim);
+        PrimitivePart.Create(scene, "Spoke", wheel, PrimitiveShape.Box, Vector3.Zero, new(0.16f, r * 0.6f, 0.05f), look.Trim);
     }
 
     private static void Spinner(Scene scene, Transform body, string name, float z, BikeLook look)
@@ -83,9 +83,9 @@ public static class BikeModelBuilder
         axle.LocalPosition = new Vector3(0f, MotorbikeBuilder.WheelRadius, z);
         axle.LocalRotation = MathX.Euler(0f, 0f, 90f);
         var r = MotorbikeBuilder.WheelRadius * 2f;
-        Part(scene, axle, "Tyre", PrimitiveShape.Cylinder, Vector3.Zero, new(r, 0.07f, r), BikeLook.Tyre);
-        Part(scene, axle, "Rim", PrimitiveShape.Cylinder, Vector3.Zero, new(r * 0.62f, 0.075f, r * 0.62f), look.Hover ? BikeLook.HoverGlow : BikeLook.Metal);
-        Part(scene, axle, "Spoke", PrimitiveShape.Box, Vector3.Zero, new(r * 0.6f, 0.16f, 0.05f), look.Trim);
+        PrimitivePart.Create(scene, "Tyre", axle, PrimitiveShape.Cylinder, Vector3.Zero, new(r, 0.07f, r), BikeLook.Tyre);
+        PrimitivePart.Create(scene, "Rim", axle, PrimitiveShape.Cylinder, Vector3.Zero, new(r * 0.62f, 0.075f, r * 0.62f), look.Hover ? BikeLook.HoverGlow : BikeLook.Metal);
+        PrimitivePart.Create(scene, "Spoke", axle, PrimitiveShape.Box, Vector3.Zero, new(r * 0.6f, 0.16f, 0.05f), look.Trim);
     }
 
     /// <summary>A cone of flame out of the exhaust, pointing back; hidden until its effect shows.</summary>
@@ -93,7 +93,7 @@ public static class BikeModelBuilder
     {
         var holder = scene.Create(name, main);
         holder.Transform.LocalPosition = new Vector3(0.2f, 0.5f, -0.8f);
-        var cone = Part(scene, holder.Transform, "Flame", PrimitiveShape.Cone, new(0f, 0f, -length * 0.5f), new(0.2f, length, 0.2f), colour);
+        var cone = PrimitivePart.Create(scene, "Flame", holder.Transform, PrimitiveShape.Cone, new(0f, 0f, -length * 0.5f), new(0.2f, length, 0.2f), colour);
         cone.Transform.LocalRotation = MathX.Euler(-90f, 0f, 0f);
         cone.Material.Unlit = true;
         holder.SetActive(false);
@@ -106,7 +106,4 @@ public static class BikeModelBuilder
         t.LocalPosition = at;
         return t;
     }
-
-    private static MeshRenderer Part(Scene scene, Transform parent, string name, PrimitiveShape shape, Vector3 at, Vector3 size, Color colour) =>
-        PrimitivePart.Create(scene, name, parent, shape, at, size, colour);
 }

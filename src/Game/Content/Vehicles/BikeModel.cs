@@ -21,15 +21,15 @@ public static class BikeModel
     {
         var bike = scene.Create("BikeBody", parent);
         var t = bike.Transform;
-        Part(scene, t, "Frame", PrimitiveShape.Box, new Vector3(0f, 0.62f, -0.05f), new Vector3(0.26f, 0.32f, 1.1f), paint);
-        Part(scene, t, "Tank", PrimitiveShape.Box, new Vector3(0f, 0.86f, 0.22f), new Vector3(0.36f, 0.22f, 0.5f), paint);
-        Part(scene, t, "Seat", PrimitiveShape.Box, new Vector3(0f, 0.9f, -0.32f), new Vector3(0.3f, 0.1f, 0.6f), Seat);
-        Part(scene, t, "Engine", PrimitiveShape.Box, new Vector3(0f, 0.46f, 0.05f), new Vector3(0.32f, 0.3f, 0.42f), Metal);
-        Part(scene, t, "Fork", PrimitiveShape.Box, new Vector3(0f, 0.72f, 0.66f), new Vector3(0.1f, 0.72f, 0.08f), Metal).Transform.LocalRotation =
+        PrimitivePart.Create(scene, "Frame", t, PrimitiveShape.Box, new Vector3(0f, 0.62f, -0.05f), new Vector3(0.26f, 0.32f, 1.1f), paint);
+        PrimitivePart.Create(scene, "Tank", t, PrimitiveShape.Box, new Vector3(0f, 0.86f, 0.22f), new Vector3(0.36f, 0.22f, 0.5f), paint);
+        PrimitivePart.Create(scene, "Seat", t, PrimitiveShape.Box, new Vector3(0f, 0.9f, -0.32f), new Vector3(0.3f, 0.1f, 0.6f), Seat);
+        PrimitivePart.Create(scene, "Engine", t, PrimitiveShape.Box, new Vector3(0f, 0.46f, 0.05f), new Vector3(0.32f, 0.3f, 0.42f), Metal);
+        PrimitivePart.Create(scene, "Fork", t, PrimitiveShape.Box, new Vector3(0f, 0.72f, 0.66f), new Vector3(0.1f, 0.72f, 0.08f), Metal).Transform.LocalRotation =
             Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.35f);
-        Part(scene, t, "Bars", PrimitiveShape.Box, new Vector3(0f, 1.08f, 0.56f), new Vector3(0.7f, 0.05f, 0.05f), Metal);
-        Part(scene, t, "Lamp", PrimitiveShape.Sphere, new Vector3(0f, 0.98f, 0.76f), new Vector3(0.16f, 0.16f, 0.1f), new Color(1f, 0.96f, 0.82f));
-        Part(scene, t, "Exhaust", PrimitiveShape.Cylinder, new Vector3(0.2f, 0.36f, -0.45f), new Vector3(0.1f, 0.32f, 0.1f), Metal).Transform.LocalRotation =
+        PrimitivePart.Create(scene, "Bars", t, PrimitiveShape.Box, new Vector3(0f, 1.08f, 0.56f), new Vector3(0.7f, 0.05f, 0.05f), Metal);
+        PrimitivePart.Create(scene, "Lamp", t, PrimitiveShape.Sphere, new Vector3(0f, 0.98f, 0.76f), new Vector3(0.16f, 0.16f, 0.1f), new Color(1f, 0.96f, 0.82f));
+        PrimitivePart.Create(scene, "Exhaust", t, PrimitiveShape.Cylinder, new Vector3(0.2f, 0.36f, -0.45f), new Vector3(0.1f, 0.32f, 0.1f), Metal).Transform.LocalRotation =
             Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         return bike;
     }
@@ -37,10 +37,7 @@ public static class BikeModel
     /// <summary>A tyre around a wheel model's centre.</summary>
     public static void Tyre(Scene scene, Transform wheel, float radius)
     {
-        var tyre = Part(scene, wheel, "Tyre", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(radius * 2f, 0.12f, radius * 2f), new Color(0.08f, 0.08f, 0.09f));
+        var tyre = PrimitivePart.Create(scene, "Tyre", wheel, PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(radius * 2f, 0.12f, radius * 2f), new Color(0.08f, 0.08f, 0.09f));
         tyre.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
     }
-
-    private static MeshRenderer Part(Scene scene, Transform parent, string name, PrimitiveShape shape, Vector3 centre, Vector3 size, Color colour) =>
-        PrimitivePart.Create(scene, name, parent, shape, centre, size, colour);
 }

@@ -34,23 +34,23 @@ public static class CarModel
     {
         var car = scene.Create("CarBody", parent);
         var t = car.Transform;
-        Part(scene, t, "Body", PrimitiveShape.Box, new Vector3(0f, 0.48f, 0f), BodySize, paint);
-        Part(scene, t, "Cabin", PrimitiveShape.Box, new Vector3(0f, 1.12f, -0.25f), new Vector3(1.7f, 0.58f, 2.2f), paint);
-        Part(scene, t, "Windscreen", PrimitiveShape.Box, new Vector3(0f, 1.1f, 0.87f), new Vector3(1.6f, 0.5f, 0.05f), Glass);
-        Part(scene, t, "RearWindow", PrimitiveShape.Box, new Vector3(0f, 1.1f, -1.37f), new Vector3(1.6f, 0.48f, 0.05f), Glass);
-        Part(scene, t, "SideWindows", PrimitiveShape.Box, new Vector3(0f, 1.13f, -0.25f), new Vector3(1.72f, 0.42f, 1.9f), Glass);
-        Part(scene, t, "FrontBumper", PrimitiveShape.Box, new Vector3(0f, 0.22f, 2.17f), new Vector3(1.95f, 0.25f, 0.12f), Trim);
-        Part(scene, t, "RearBumper", PrimitiveShape.Box, new Vector3(0f, 0.22f, -2.17f), new Vector3(1.95f, 0.25f, 0.12f), Trim);
+        PrimitivePart.Create(scene, "Body", t, PrimitiveShape.Box, new Vector3(0f, 0.48f, 0f), BodySize, paint);
+        PrimitivePart.Create(scene, "Cabin", t, PrimitiveShape.Box, new Vector3(0f, 1.12f, -0.25f), new Vector3(1.7f, 0.58f, 2.2f), paint);
+        PrimitivePart.Create(scene, "Windscreen", t, PrimitiveShape.Box, new Vector3(0f, 1.1f, 0.87f), new Vector3(1.6f, 0.5f, 0.05f), Glass);
+        PrimitivePart.Create(scene, "RearWindow", t, PrimitiveShape.Box, new Vector3(0f, 1.1f, -1.37f), new Vector3(1.6f, 0.48f, 0.05f), Glass);
+        PrimitivePart.Create(scene, "SideWindows", t, PrimitiveShape.Box, new Vector3(0f, 1.13f, -0.25f), new Vector3(1.72f, 0.42f, 1.9f), Glass);
+        PrimitivePart.Create(scene, "FrontBumper", t, PrimitiveShape.Box, new Vector3(0f, 0.22f, 2.17f), new Vector3(1.95f, 0.25f, 0.12f), Trim);
+        PrimitivePart.Create(scene, "RearBumper", t, PrimitiveShape.Box, new Vector3(0f, 0.22f, -2.17f), new Vector3(1.95f, 0.25f, 0.12f), Trim);
         foreach (var x in new[] { -0.68f, 0.68f })
         {
-            Part(scene, t, "Headlamp", PrimitiveShape.Box, new Vector3(x, 0.6f, 2.16f), new Vector3(0.34f, 0.16f, 0.04f), Lamp);
-            Part(scene, t, "TailLamp", PrimitiveShape.Box, new Vector3(x, 0.62f, -2.16f), new Vector3(0.3f, 0.14f, 0.04f), Tail);
+            PrimitivePart.Create(scene, "Headlamp", t, PrimitiveShape.Box, new Vector3(x, 0.6f, 2.16f), new Vector3(0.34f, 0.16f, 0.04f), Lamp);
+            PrimitivePart.Create(scene, "TailLamp", t, PrimitiveShape.Box, new Vector3(x, 0.62f, -2.16f), new Vector3(0.3f, 0.14f, 0.04f), Tail);
         }
         foreach (var (x, z) in new[] { (-0.86f, 1.35f), (0.86f, 1.35f), (-0.86f, -1.35f), (0.86f, -1.35f) })
         {
-            var wheel = Part(scene, t, "Wheel", PrimitiveShape.Cylinder, new Vector3(x, 0f, z), new Vector3(WheelRadius * 2f, 0.13f, WheelRadius * 2f), Tyre);
+            var wheel = PrimitivePart.Create(scene, "Wheel", t, PrimitiveShape.Cylinder, new Vector3(x, 0f, z), new Vector3(WheelRadius * 2f, 0.13f, WheelRadius * 2f), Tyre);
             wheel.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
-            var hub = Part(scene, t, "Hub", PrimitiveShape.Cylinder, new Vector3(x * 1.04f, 0f, z), new Vector3(0.36f, 0.14f, 0.36f), Rim);
+            var hub = PrimitivePart.Create(scene, "Hub", t, PrimitiveShape.Cylinder, new Vector3(x * 1.04f, 0f, z), new Vector3(0.36f, 0.14f, 0.36f), Rim);
             hub.Transform.LocalRotation = wheel.Transform.LocalRotation;
         }
         return car;
@@ -61,11 +61,8 @@ public static class CarModel
     {
         foreach (var x in new[] { -0.68f, 0.68f })
         {
-            Part(scene, parent, "Beam", PrimitiveShape.Box, new Vector3(x, 0.6f, 2.2f), new Vector3(0.3f, 0.13f, 0.05f), new Color(1f, 1f, 0.9f)).Material.Unlit = true;
-            Part(scene, parent, "Brake", PrimitiveShape.Box, new Vector3(x, 0.62f, -2.2f), new Vector3(0.26f, 0.11f, 0.05f), new Color(1f, 0.15f, 0.1f)).Material.Unlit = true;
+            PrimitivePart.Create(scene, "Beam", parent, PrimitiveShape.Box, new Vector3(x, 0.6f, 2.2f), new Vector3(0.3f, 0.13f, 0.05f), new Color(1f, 1f, 0.9f)).Material.Unlit = true;
+            PrimitivePart.Create(scene, "Brake", parent, PrimitiveShape.Box, new Vector3(x, 0.62f, -2.2f), new Vector3(0.26f, 0.11f, 0.05f), new Color(1f, 0.15f, 0.1f)).Material.Unlit = true;
         }
     }
-
-    private static MeshRenderer Part(Scene scene, Transform parent, string name, PrimitiveShape shape, Vector3 centre, Vector3 size, Color colour) =>
-        PrimitivePart.Create(scene, name, parent, shape, centre, size, colour);
 }

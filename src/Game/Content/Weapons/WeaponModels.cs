@@ -57,9 +57,9 @@ public static class WeaponModels
     private static Collider Shield(Scene scene, Transform hand, Vector3 socket, float scale, int layer)
     {
         var weapon = Weapon(scene, ShieldName, hand, socket + new Vector3(0.07f, 0.08f, 0f) * scale, MathX.Euler(0f, 0f, 90f), layer);
-        Part(scene, "Disc", weapon, PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.62f, 0.025f, 0.62f) * scale, Rim);
-        Part(scene, "Face", weapon, PrimitiveShape.Cylinder, new Vector3(0f, 0.004f, 0f) * scale, new Vector3(0.5f, 0.028f, 0.5f) * scale, Steel);
-        Part(scene, "Boss", weapon, PrimitiveShape.Sphere, new Vector3(0f, 0.02f, 0f) * scale, new Vector3(0.16f, 0.06f, 0.16f) * scale, Boss);
+        PrimitivePart.Create(scene, "Disc", weapon, PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.62f, 0.025f, 0.62f) * scale, Rim);
+        PrimitivePart.Create(scene, "Face", weapon, PrimitiveShape.Cylinder, new Vector3(0f, 0.004f, 0f) * scale, new Vector3(0.5f, 0.028f, 0.5f) * scale, Steel);
+        PrimitivePart.Create(scene, "Boss", weapon, PrimitiveShape.Sphere, new Vector3(0f, 0.02f, 0f) * scale, new Vector3(0.16f, 0.06f, 0.16f) * scale, Boss);
         return Finish(weapon, Vector3.Zero, scale, ShieldTrail, 0.16f);
     }
 
@@ -67,9 +67,9 @@ public static class WeaponModels
     private static Collider Hammer(Scene scene, Transform hand, Vector3 socket, float scale, int layer)
     {
         var weapon = Weapon(scene, HammerName, hand, socket, MathX.Euler(0f, 0f, -90f), layer);
-        var handle = Part(scene, "Handle", weapon, PrimitiveShape.Cylinder, new Vector3(0.17f, 0f, 0f) * scale, new Vector3(0.05f, 0.2f, 0.05f) * scale, Grip);
+        var handle = PrimitivePart.Create(scene, "Handle", weapon, PrimitiveShape.Cylinder, new Vector3(0.17f, 0f, 0f) * scale, new Vector3(0.05f, 0.2f, 0.05f) * scale, Grip);
         handle.Transform.LocalRotation = MathX.Euler(0f, 0f, 90f);
-        Part(scene, "Head", weapon, PrimitiveShape.Box, new Vector3(0.38f, 0f, 0f) * scale, new Vector3(0.14f, 0.3f, 0.18f) * scale, HammerHead);
+        PrimitivePart.Create(scene, "Head", weapon, PrimitiveShape.Box, new Vector3(0.38f, 0f, 0f) * scale, new Vector3(0.14f, 0.3f, 0.18f) * scale, HammerHead);
         return Finish(weapon, new Vector3(0.25f, 0f, 0f), scale, HammerTrail, 0.12f);
     }
 
@@ -100,7 +100,4 @@ public static class WeaponModels
         obj.Add<PlayerAttackObjDetection>().trailRenderer = trail;
         return sphere;
     }
-
-    private static MeshRenderer Part(Scene scene, string name, Transform parent, PrimitiveShape shape, Vector3 position, Vector3 size, Color color) =>
-        PrimitivePart.Create(scene, name, parent, shape, position, size, color);
 }

@@ -36,14 +36,11 @@ public static class LobbyAvatarBuilder
 
     private static void Figure(Scene scene, Transform root, Color outfit)
     {
-        Part(scene, root, "LegL", PrimitiveShape.Box, new Vector3(-0.11f, 0.45f, 0f), new Vector3(0.16f, 0.9f, 0.18f), Trousers);
-        Part(scene, root, "LegR", PrimitiveShape.Box, new Vector3(0.11f, 0.45f, 0f), new Vector3(0.16f, 0.9f, 0.18f), Trousers);
-        Part(scene, root, "Body", PrimitiveShape.Box, new Vector3(0f, 1.2f, 0f), new Vector3(0.46f, 0.62f, 0.26f), outfit);
-        Part(scene, root, "ArmL", PrimitiveShape.Box, new Vector3(-0.31f, 1.16f, 0f), new Vector3(0.12f, 0.62f, 0.14f), outfit);
-        Part(scene, root, "ArmR", PrimitiveShape.Box, new Vector3(0.31f, 1.16f, 0f), new Vector3(0.12f, 0.62f, 0.14f), outfit);
-        Part(scene, root, "Head", PrimitiveShape.Sphere, new Vector3(0f, 1.67f, 0f), new Vector3(0.3f), Skin);
+        PrimitivePart.Create(scene, "LegL", root, PrimitiveShape.Box, new Vector3(-0.11f, 0.45f, 0f), new Vector3(0.16f, 0.9f, 0.18f), Trousers);
+        PrimitivePart.Create(scene, "LegR", root, PrimitiveShape.Box, new Vector3(0.11f, 0.45f, 0f), new Vector3(0.16f, 0.9f, 0.18f), Trousers);
+        PrimitivePart.Create(scene, "Body", root, PrimitiveShape.Box, new Vector3(0f, 1.2f, 0f), new Vector3(0.46f, 0.62f, 0.26f), outfit);
+        PrimitivePart.Create(scene, "ArmL", root, PrimitiveShape.Box, new Vector3(-0.31f, 1.16f, 0f), new Vector3(0.12f, 0.62f, 0.14f), outfit);
+        PrimitivePart.Create(scene, "ArmR", root, PrimitiveShape.Box, new Vector3(0.31f, 1.16f, 0f), new Vector3(0.12f, 0.62f, 0.14f), outfit);
+        PrimitivePart.Create(scene, "Head", root, PrimitiveShape.Sphere, new Vector3(0f, 1.67f, 0f), new Vector3(0.3f), Skin);
     }
-
-    private static void Part(Scene scene, Transform root, string name, PrimitiveShape shape, Vector3 at, Vector3 size, Color color) =>
-        PrimitivePart.Create(scene, name, root, shape, at, size, color);
 }
