@@ -28,22 +28,22 @@ public static class StaticBaker
         var order = new List<Group>();
         // Highest tops first: markings and kerbs go in before the streets and the ground beneath them,
         // so the depth test turns away the pixels underneath instead of shading them again.
-        var parts = new List<(MeshRenderer Renderer, Matrix4x4 World, float Top)>();
+        var parts = new List<(MeshRenderer Renderer, EngineMesh Mesh, Matrix4x4 World, float Top)>();
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!Bakes(r) || r.DrawnMesh.TriangleCount == 0) continue;
             var world = interpolation.DrawMatrix(r.Transform);
-            parts.Add((r, world, Top(r.DrawnMesh, world)));
+            parts.Add((r, r.DrawnMesh, world, Top(r.DrawnMesh, world)));
         }
+        CutCoveredTops(parts);
         var sorted = parts.ToArray();
         var tops = new float[sorted.Length];
         for (var i = 0; i < sorted.Length; i++) tops[i] = -sorted[i].Top;
         Array.Sort(tops, sorted);
         for (var i = 0; i < sorted.Length; i++)
         {
-            var (r, world, _) = sorted[i];
-            var mesh = r.DrawnMesh;
+            var (r, mesh, world, _) = sorted[i];
             var centre = Vector3.Transform(mesh.BoundsCentre, world);
             var m = r.Material;
             var key = new BatchKey(0, m.Texture?.Id ?? 0, m.TextureTiling, m.TextureOffset, m.Unlit, false);
@@ -61,6 +61,32 @@ public static class StaticBaker
         var result = new List<StaticBatch>(order.Count);
         foreach (var g in order) result.Add(g.Finish());
         return result;
+    }
+
+    // Untextured boxes lose the parts of their tops that lie inside other boxes on their layer (the
+    // ground under streets and pavements); their vertices come out in world space.
+    private static void CutCoveredTops(List<(MeshRenderer Renderer, EngineMesh Mesh, Matrix4x4 World, float Top)> parts)
+    {
+        var boxes = new List<(int Part, int Layer, Vector3 Min, Vector3 Max)>();
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var (r, mesh, world, _) = parts[i];
+            if (r.Mesh != null || r.Shape != PrimitiveShape.Box || !TopCutter.AxisAligned(mesh, world, out var min, out var max)) continue;
+            boxes.Add((i, r.Object.Layer, min, max));
+        }
+        var covers = new List<(Vector3 Min, Vector3 Max)>();
+        foreach (var (part, layer, min, max) in boxes)
+        {
+            var (r, mesh, world, top) = parts[part];
+            if (r.Material.Texture != null) continue;
+            covers.Clear();
+            foreach (var other in boxes)
+            {
+                if (other.Part != part && other.Layer == layer) covers.Add((other.Min, other.Max));
+            }
+            var cut = TopCutter.Cut(mesh, world, min, max, covers);
+            if (cut != null) parts[part] = (r, cut, Matrix4x4.Identity, top);
+        }
     }
 
     private static bool FlatFaces(EngineMesh mesh)
