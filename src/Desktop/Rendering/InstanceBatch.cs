@@ -18,6 +18,9 @@ public sealed class InstanceBatch
 
     public EngineTexture? Texture { get; private set; }
 
+    /// <summary>The merged static mesh this batch draws, if it is one.</summary>
+    public StaticBatch? Static { get; set; }
+
     public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[InitialCapacity];
 
     public int Count { get; private set; }
@@ -36,6 +39,7 @@ public sealed class InstanceBatch
         Key = key;
         Mesh = mesh;
         Texture = texture;
+        Static = null;
         Count = 0;
         IdleFrames = 0;
         Depth = 0f;

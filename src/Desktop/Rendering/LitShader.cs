@@ -5,12 +5,15 @@ using SkylineWarden.Engine.Rendering;
 namespace SkylineWarden.Desktop.Rendering;
 
 /// <summary>
-/// Lambert shading of instanced meshes under one sun. Each instance's colour rides in the spare bottom
-/// row of its transform, so renderers that differ only in colour share one draw call.
+/// Lambert shading under one sun, in four programs. Instanced meshes are lit per pixel; each instance's
+/// colour rides in the spare bottom row of its transform, so renderers that differ only in colour share
+/// one draw call. Merged static meshes, whose faces are flat, are lit per vertex: the same colours, as
+/// light is constant over a flat face, for far less work per pixel on a software rasteriser. Untextured
+/// surfaces skip the texture fetch (raylib's white texture multiplies by one).
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
-    private const string VertexSource = """
+    private const string InstancedVertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -34,6 +37,73 @@ public sealed unsafe class LitShader : IDisposable
             fragColor = vertexColor * tint;
             fragNormal = transpose(inverse(mat3(model))) * vertexNormal;
             gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string BakedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform vec4 uvTransform;
+        uniform vec4 colDiffuse;
+        uniform vec3 towardSun;
+        uniform vec3 sunColour;
+        uniform vec3 ambient;
+        uniform float unlit;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            vec4 base = vertexColor * colDiffuse;
+            float lambert = max(dot(normalize(vertexNormal), towardSun), 0.0);
+            vec3 lit = base.rgb * (ambient + sunColour * lambert);
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragColor = vec4(mix(lit, base.rgb, unlit), base.a);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string BakedTexturedFragmentSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * fragColor;
+        }
+        """;
+
+    private const string BakedPlainFragmentSource = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
+        }
+        """;
+
+    private const string PlainFragmentSource = """
+        #version 330
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 towardSun;
+        uniform vec3 sunColour;
+        uniform vec3 ambient;
+        uniform float unlit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = fragColor * colDiffuse;
+            float lambert = max(dot(normalize(fragNormal), towardSun), 0.0);
+            vec3 lit = base.rgb * (ambient + sunColour * lambert);
+            finalColor = vec4(mix(lit, base.rgb, unlit), base.a);
         }
         """;
 
@@ -64,10 +134,12 @@ public sealed unsafe class LitShader : IDisposable
     private readonly int _ambient;
     private readonly int _unlit;
 
-    public LitShader()
+    public LitShader(bool instanced = true, bool textured = true)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        var vertex = instanced ? InstancedVertexSource : BakedVertexSource;
+        var fragment = instanced ? (textured ? FragmentSource : PlainFragmentSource) : (textured ? BakedTexturedFragmentSource : BakedPlainFragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         _uvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
         _towardSun = Raylib.GetShaderLocation(Shader, "towardSun");
         _sunColour = Raylib.GetShaderLocation(Shader, "sunColour");

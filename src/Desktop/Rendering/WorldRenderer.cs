@@ -25,6 +25,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     private const int SpareBatches = 64;
 
     private readonly LitShader _shader = new();
+    private readonly LitShader _plainShader = new(instanced: true, textured: false);
+    private readonly LitShader _bakedShader = new(instanced: false, textured: true);
+    private readonly LitShader _bakedPlainShader = new(instanced: false, textured: false);
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
     private readonly Dictionary<BatchKey, InstanceBatch> _batchByKey = new();
@@ -35,13 +38,18 @@ public sealed unsafe class WorldRenderer : IDisposable
     private float[] _sortDepths = new float[64];
     private int[] _sortOrder = new int[64];
     private Raylib_cs.Material _material;
+    private Raylib_cs.Material _plainMaterial;
+    private Raylib_cs.Material _bakedMaterial;
+    private Raylib_cs.Material _bakedPlainMaterial;
     private readonly Texture2D _white;
 
     public WorldRenderer(TextureCache textures)
     {
         _textures = textures;
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
+        _material = MaterialFor(_shader);
+        _plainMaterial = MaterialFor(_plainShader);
+        _bakedMaterial = MaterialFor(_bakedShader);
+        _bakedPlainMaterial = MaterialFor(_bakedPlainShader);
         _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         // Made now, not in play: every primitive at every detail on the card, and spare batches for the
         // first mesh and texture pairs that come into view; a dropped batch goes back to the spares.
@@ -52,7 +60,14 @@ public sealed unsafe class WorldRenderer : IDisposable
         for (var i = 0; i < SpareBatches; i++) _spareBatches.Push(new InstanceBatch(default, PrimitiveMeshes.Get(PrimitiveShape.Box), null));
     }
 
-    public bool ShaderCompiled => _shader.IsCustom;
+    private static Raylib_cs.Material MaterialFor(LitShader shader)
+    {
+        var m = Raylib.LoadMaterialDefault();
+        m.Shader = shader.Shader;
+        return m;
+    }
+
+    public bool ShaderCompiled => _shader.IsCustom && _plainShader.IsCustom && _bakedShader.IsCustom && _bakedPlainShader.IsCustom;
 
     /// <summary>Merge static parts into a few meshes (off: every renderer drawn on its own, for comparison).</summary>
     public bool BakeStatic { get; set; } = true;
@@ -69,6 +84,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         var pixelsPerUnit = height / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
         Gather(registry, camera, eye, look, aspect, pixelsPerUnit);
         _shader.SetLight(registry.Settings);
+        _plainShader.SetLight(registry.Settings);
+        _bakedShader.SetLight(registry.Settings);
+        _bakedPlainShader.SetLight(registry.Settings);
         DrawCalls = 0;
         DrawPass(transparent: false);
         Rlgl.DisableDepthMask();
@@ -147,7 +165,11 @@ public sealed unsafe class WorldRenderer : IDisposable
             var centre = s.Mesh.BoundsCentre;
             var radius = s.Mesh.BoundsRadius;
             if (!camera.CanSee(centre, radius, aspect, position, right, up, forward)) continue;
-            if (!_batchByKey.TryGetValue(s.Key, out var batch)) batch = AddBatch(s.Key, s.Mesh, s.Texture);
+            if (!_batchByKey.TryGetValue(s.Key, out var batch))
+            {
+                batch = AddBatch(s.Key, s.Mesh, s.Texture);
+                batch.Static = s;
+            }
             batch.Add(t, Depth(centre, radius, position, forward, transparent: false));
             drawn++;
         }
@@ -215,9 +237,21 @@ public sealed unsafe class WorldRenderer : IDisposable
         {
             var b = _batches[_sortOrder[k]];
             var gpuMesh = _meshes.Get(b.Mesh);
-            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = b.Texture != null ? _textures.Get(b.Texture) : _white;
-            _shader.SetSurface(b.Key.Tiling, b.Key.Offset, b.Key.Unlit);
-            fixed (Matrix4x4* p = b.Transforms) Raylib.DrawMeshInstanced(gpuMesh, _material, p, b.Count);
+            var textured = b.Texture != null;
+            if (b.Static is { FlatFaces: true })
+            {
+                // World-space vertices: no instance, lit per vertex. A mesh is only ever drawn one way (raylib loses one drawn both).
+                var baked = textured ? _bakedShader : _bakedPlainShader;
+                if (textured) _bakedMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(b.Texture!);
+                baked.SetSurface(b.Key.Tiling, b.Key.Offset, b.Key.Unlit);
+                Raylib.DrawMesh(gpuMesh, textured ? _bakedMaterial : _bakedPlainMaterial, Matrix4x4.Identity);
+                DrawCalls++;
+                continue;
+            }
+            var shader = textured ? _shader : _plainShader;
+            if (textured) _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(b.Texture!);
+            shader.SetSurface(b.Key.Tiling, b.Key.Offset, b.Key.Unlit);
+            fixed (Matrix4x4* p = b.Transforms) Raylib.DrawMeshInstanced(gpuMesh, textured ? _material : _plainMaterial, p, b.Count);
             DrawCalls++;
         }
     }
@@ -243,7 +277,11 @@ public sealed unsafe class WorldRenderer : IDisposable
     public void Dispose()
     {
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
+        _bakedMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
         _meshes.Dispose();
         _shader.Dispose();
+        _plainShader.Dispose();
+        _bakedShader.Dispose();
+        _bakedPlainShader.Dispose();
     }
 }
