@@ -32,7 +32,6 @@ public static class CrowdFixture
     public const int Enemies = 50;
     public const int FirstGroupStep = 11;
     public const int GroupSteps = 3;
-    public const float BombSeconds = 3600f;
 
     // Each step's content, moved from its place in the city to where the play camera looks.
     private static readonly Vector3[] GroupOffsets = { new(-40.5f, 0f, 39f), new(-48.5f, 0f, 58f), new(-25f, 0f, 33f) };
@@ -52,8 +51,10 @@ public static class CrowdFixture
                 content.SetActive(true);
             }
             // The bomb would go off half a minute in and leave the view: it ticks for as long as a bench may run.
-            var bomb = (parts & CrowdParts.Group) != 0 ? setup.Missions![FirstGroupStep + 2].MissionObject!.GetInChildren<BombScript>(includeInactive: true) : null;
-            if (bomb != null) bomb.bombTimer = BombSeconds;
+            if ((parts & CrowdParts.Group) != 0)
+            {
+                scene.Create("BombRewind").Add<BombRewind>().Bomb = setup.Missions![FirstGroupStep + 2].MissionObject!.GetInChildren<BombScript>(includeInactive: true);
+            }
             return setup;
         });
     }
