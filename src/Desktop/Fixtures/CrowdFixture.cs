@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Mathematics;
+using SkylineWarden.Game.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene;
 using SkylineWarden.Game.Scenes.GameScene.Combat;
 using SkylineWarden.Game.Scenes.GameScene.Vehicles;
@@ -31,6 +32,7 @@ public static class CrowdFixture
     public const int Enemies = 50;
     public const int FirstGroupStep = 11;
     public const int GroupSteps = 3;
+    public const float BombSeconds = 3600f;
 
     // Each step's content, moved from its place in the city to where the play camera looks.
     private static readonly Vector3[] GroupOffsets = { new(-40.5f, 0f, 39f), new(-48.5f, 0f, 58f), new(-25f, 0f, 33f) };
@@ -49,6 +51,9 @@ public static class CrowdFixture
                 content.Transform.Position = GroupOffsets[i];
                 content.SetActive(true);
             }
+            // The bomb would go off half a minute in and leave the view: it ticks for as long as a bench may run.
+            var bomb = (parts & CrowdParts.Group) != 0 ? setup.Missions![FirstGroupStep + 2].MissionObject!.GetInChildren<BombScript>(includeInactive: true) : null;
+            if (bomb != null) bomb.bombTimer = BombSeconds;
             return setup;
         });
     }
