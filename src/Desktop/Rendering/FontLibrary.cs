@@ -30,11 +30,36 @@ public sealed class FontLibrary : IDisposable
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             Regular = font;
             _loaded = true;
+            ShareWithShapes(font);
             break;
         }
     }
 
     public Font Regular { get; }
+
+    /// <summary>True when shapes are drawn from the font's own white corner, so text and panels go in one draw.</summary>
+    public bool SharesShapesTexture { get; private set; }
+
+    // The atlas carries a 3x3 white square in its bottom right corner. Shapes drawn from its middle texel
+    // (white, and only white around it, so filtering keeps it white) need no switch of texture between a
+    // panel and its text, and the interface goes to the card in a few draws instead of one per switch.
+    private unsafe void ShareWithShapes(Font font)
+    {
+        var image = Raylib.LoadImageFromTexture(font.Texture);
+        var white = true;
+        for (var y = image.Height - 3; y < image.Height && white; y++)
+        {
+            for (var x = image.Width - 3; x < image.Width && white; x++)
+            {
+                var c = Raylib.GetImageColor(image, x, y);
+                white = c.R == 255 && c.G == 255 && c.B == 255 && c.A == 255;
+            }
+        }
+        Raylib.UnloadImage(image);
+        if (!white) return;
+        Raylib.SetShapesTexture(font.Texture, new Rectangle(font.Texture.Width - 2, font.Texture.Height - 2, 1, 1));
+        SharesShapesTexture = true;
+    }
 
     public bool IsTrueType => _loaded;
 
