@@ -35,7 +35,13 @@ public sealed unsafe class LitShader : IDisposable
             model[3][3] = 1.0;
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor * tint;
-            fragNormal = transpose(inverse(mat3(model))) * vertexNormal;
+            // The cofactor matrix is the inverse transpose times the determinant; the fragment shader
+            // normalizes, so only the determinant's sign matters (it keeps mirrored parts facing out).
+            vec3 c0 = model[0].xyz;
+            vec3 c1 = model[1].xyz;
+            vec3 c2 = model[2].xyz;
+            vec3 c12 = cross(c1, c2);
+            fragNormal = sign(dot(c0, c12)) * (mat3(c12, cross(c2, c0), cross(c0, c1)) * vertexNormal);
             gl_Position = mvp * model * vec4(vertexPosition, 1.0);
         }
         """;
