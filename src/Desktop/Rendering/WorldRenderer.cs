@@ -22,6 +22,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private const float HighDetailPixels = 150f;
     private const float MediumDetailPixels = 50f;
     private const float LowDetailPixels = 16f;
+    private const float TinyDetailPixels = 6f;
     private const int SpareBatches = 64;
 
     private readonly LitShader _shader = new();
@@ -207,7 +208,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         pixels >= HighDetailPixels ? MeshDetail.High
         : pixels >= MediumDetailPixels ? MeshDetail.Medium
         : pixels >= LowDetailPixels ? MeshDetail.Low
-        : MeshDetail.Tiny;
+        : pixels >= TinyDetailPixels ? MeshDetail.Tiny
+        : MeshDetail.Speck;
 
     private static float MaxScale(in Matrix4x4 m)
     {

@@ -7,4 +7,7 @@ public enum MeshDetail
     Medium,
     Low,
     Tiny,
+
+    /// <summary>A few pixels across: the sphere is an octahedron, the others have four sides.</summary>
+    Speck,
 }

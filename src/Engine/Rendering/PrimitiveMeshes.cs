@@ -8,9 +8,9 @@ namespace SkylineWarden.Engine.Rendering;
 /// </summary>
 public static class PrimitiveMeshes
 {
-    public const int DetailLevels = 4;
+    public const int DetailLevels = 5;
 
-    private static readonly (int Rings, int Segments)[] Round = { (12, 20), (8, 12), (6, 8), (4, 6) };
+    private static readonly (int Rings, int Segments)[] Round = { (12, 20), (8, 12), (6, 8), (4, 6), (2, 4) };
 
     private static readonly Lazy<Mesh> Box = new(() => MeshShapes.Box(Vector3.One));
     private static readonly Lazy<Mesh> Plane = new(() => MeshShapes.Plane(10f, 10f));
