@@ -22,7 +22,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private const float HighDetailPixels = 150f;
     private const float MediumDetailPixels = 50f;
     private const float LowDetailPixels = 16f;
-    private const float TinyDetailPixels = 6f;
+    private const float TinyDetailPixels = 10f;
     private const int SpareBatches = 64;
 
     private readonly LitShader _shader = new();
