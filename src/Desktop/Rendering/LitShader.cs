@@ -42,7 +42,8 @@ public sealed unsafe class LitShader : IDisposable
             vec3 c2 = model[2].xyz;
             vec3 c12 = cross(c1, c2);
             fragNormal = sign(dot(c0, c12)) * (mat3(c12, cross(c2, c0), cross(c0, c1)) * vertexNormal);
-            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+            // Two matrix-vector products rather than a matrix product per vertex.
+            gl_Position = mvp * (model * vec4(vertexPosition, 1.0));
         }
         """;
 
