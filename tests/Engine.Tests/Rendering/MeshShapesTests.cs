@@ -35,6 +35,28 @@ public class MeshShapesTests
     }
 
     [Theory]
+    [InlineData(PrimitiveShape.Sphere, 6)]
+    [InlineData(PrimitiveShape.Capsule, 10)]
+    [InlineData(PrimitiveShape.Cylinder, 18)]
+    public void The_coarsest_level_shares_corners_that_only_a_seam_or_a_pole_kept_apart(PrimitiveShape shape, int corners)
+    {
+        var mesh = PrimitiveMeshes.Get(shape, MeshDetail.Speck);
+        Assert.Equal(corners, mesh.Vertices.Length);
+        foreach (var detail in new[] { MeshDetail.Tiny, MeshDetail.Speck })
+        {
+            var coarse = PrimitiveMeshes.Get(shape, detail);
+            for (var i = 0; i < coarse.Vertices.Length; i++)
+            {
+                for (var j = i + 1; j < coarse.Vertices.Length; j++)
+                {
+                    var same = Vector3.Distance(coarse.Vertices[i], coarse.Vertices[j]) < 1e-3f && Vector3.Distance(coarse.Normals[i], coarse.Normals[j]) < 1e-3f;
+                    Assert.False(same, $"{shape} {detail} corners {i} and {j} are one corner");
+                }
+            }
+        }
+    }
+
+    [Theory]
     [InlineData(PrimitiveShape.Box, 1f, 1f, 1f)]
     [InlineData(PrimitiveShape.Sphere, 1f, 1f, 1f)]
     [InlineData(PrimitiveShape.Capsule, 1f, 2f, 1f)]
