@@ -7,7 +7,9 @@ namespace SkylineWarden.Engine.UI;
 /// to where the main camera sees <see cref="Target"/> plus <see cref="Offset"/>, and hides its graphics
 /// while that point is behind the camera, farther than <see cref="MaxDistance"/>, behind a collider on
 /// <see cref="OcclusionLayers"/> (a bar does not show through a building) or its target hidden.
-/// It belongs directly under a canvas. When the target is destroyed, so is the element.
+/// With <see cref="FullSizeDistance"/> set it shrinks with distance, as the thing it marks does, so a
+/// crowd's bars do not run together. It belongs directly under a canvas. When the target is destroyed,
+/// so is the element.
 /// </summary>
 public sealed class WorldAnchor : InterfaceElement
 {
@@ -23,7 +25,14 @@ public sealed class WorldAnchor : InterfaceElement
     /// <summary>Frames between two looks for something in the way; in between the last answer stands.</summary>
     public int OcclusionInterval = 5;
 
+    /// <summary>Farther than this the element shrinks in proportion to distance, down to <see cref="MinScale"/>; 0 keeps its size.</summary>
+    public float FullSizeDistance;
+
+    /// <summary>The smallest share of its size the element shrinks to.</summary>
+    public float MinScale = 0.3f;
+
     private readonly List<Graphic> _graphics = new();
+    private Vector2 _fullSize;
     private bool _occluded;
     private long _nextOcclusionCheck = -1;
     private bool _shown = true;
@@ -37,6 +46,7 @@ public sealed class WorldAnchor : InterfaceElement
         var rt = RectTransform;
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = Vector2.Zero;
+        _fullSize = rt.SizeDelta;
     }
 
     protected override void OnLateFrame()
@@ -57,6 +67,7 @@ public sealed class WorldAnchor : InterfaceElement
                 && (MaxDistance <= 0f || screen.Z <= MaxDistance) && !Occluded(camera.Transform.Position, point))
             {
                 RectTransform.AnchoredPosition = new Vector2(screen.X, screen.Y);
+                if (FullSizeDistance > 0f) RectTransform.SizeDelta = _fullSize * Math.Clamp(FullSizeDistance / screen.Z, MinScale, 1f);
                 show = true;
             }
         }

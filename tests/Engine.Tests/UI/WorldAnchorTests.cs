@@ -57,6 +57,22 @@ public class WorldAnchorTests
         Assert.True(anchor.Showing);
     }
 
+    [Theory]
+    [InlineData(-4f, 100f)]
+    [InlineData(-5f, 100f)]
+    [InlineData(-10f, 50f)]
+    [InlineData(-25f, 30f)]
+    public void With_a_full_size_distance_the_element_shrinks_with_distance_down_to_its_smallest(float z, float width)
+    {
+        var (ui, anchor, bar, target) = Rig();
+        anchor.FullSizeDistance = 5f;
+        target.Transform.Position = new Vector3(0f, 0f, z);
+        ui.Step();
+        Assert.True(bar.IsShown);
+        Assert.Equal(width, bar.RectTransform.SizeDelta.X, 3);
+        Assert.Equal(width / 10f, bar.RectTransform.SizeDelta.Y, 3);
+    }
+
     [Fact]
     public void The_element_goes_with_its_target()
     {

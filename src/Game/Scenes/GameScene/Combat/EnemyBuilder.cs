@@ -25,6 +25,7 @@ public static class EnemyBuilder
     public const float WalkSpeed = 2f;
     public const float BarHeight = 2.25f;
     public const float BarRange = 45f;
+    public const float BarFullSizeDistance = 8f;
 
     public static readonly Color EnemyBarFill = new(0.95f, 0.3f, 0.2f);
 
@@ -88,6 +89,9 @@ public static class EnemyBuilder
         anchor.Target = head;
         anchor.Offset = new Vector3(0f, BarHeight, 0f);
         anchor.MaxDistance = BarRange;
+        // Shrinks with distance, but not below where its 3-pixel frame would swallow the fill.
+        anchor.FullSizeDistance = BarFullSizeDistance;
+        anchor.MinScale = 0.5f;
         anchor.OcclusionLayers = LayerMask.FromLayer(GameLayers.Buildings);
         return Ui.FillImage(back, "Fill", Placement.Fill(3f), EnemyBarFill, FillMethod.Horizontal);
     }
