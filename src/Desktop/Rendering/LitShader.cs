@@ -13,6 +13,21 @@ namespace SkylineWarden.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
+    // The sun's uniforms and Lambert shading, shared by the per-vertex and per-pixel programs.
+    private const string Lighting = """
+        uniform vec4 colDiffuse;
+        uniform vec3 towardSun;
+        uniform vec3 sunColour;
+        uniform vec3 ambient;
+        uniform float unlit;
+        vec4 shade(vec4 base, vec3 normal)
+        {
+            float lambert = max(dot(normalize(normal), towardSun), 0.0);
+            vec3 lit = base.rgb * (ambient + sunColour * lambert);
+            return vec4(mix(lit, base.rgb, unlit), base.a);
+        }
+        """;
+
     private const string InstancedVertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -47,7 +62,7 @@ public sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private const string BakedVertexSource = """
+    private const string BakedVertexSource = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -55,20 +70,13 @@ public sealed unsafe class LitShader : IDisposable
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform vec4 uvTransform;
-        uniform vec4 colDiffuse;
-        uniform vec3 towardSun;
-        uniform vec3 sunColour;
-        uniform vec3 ambient;
-        uniform float unlit;
+        {{Lighting}}
         out vec2 fragTexCoord;
         out vec4 fragColor;
         void main()
         {
-            vec4 base = vertexColor * colDiffuse;
-            float lambert = max(dot(normalize(vertexNormal), towardSun), 0.0);
-            vec3 lit = base.rgb * (ambient + sunColour * lambert);
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragColor = vec4(mix(lit, base.rgb, unlit), base.a);
+            fragColor = shade(vertexColor * colDiffuse, vertexNormal);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -95,43 +103,29 @@ public sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private const string PlainFragmentSource = """
+    private const string PlainFragmentSource = $$"""
         #version 330
         in vec4 fragColor;
         in vec3 fragNormal;
-        uniform vec4 colDiffuse;
-        uniform vec3 towardSun;
-        uniform vec3 sunColour;
-        uniform vec3 ambient;
-        uniform float unlit;
+        {{Lighting}}
         out vec4 finalColor;
         void main()
         {
-            vec4 base = fragColor * colDiffuse;
-            float lambert = max(dot(normalize(fragNormal), towardSun), 0.0);
-            vec3 lit = base.rgb * (ambient + sunColour * lambert);
-            finalColor = vec4(mix(lit, base.rgb, unlit), base.a);
+            finalColor = shade(fragColor * colDiffuse, fragNormal);
         }
         """;
 
-    private const string FragmentSource = """
+    private const string FragmentSource = $$"""
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 towardSun;
-        uniform vec3 sunColour;
-        uniform vec3 ambient;
-        uniform float unlit;
+        {{Lighting}}
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
-            float lambert = max(dot(normalize(fragNormal), towardSun), 0.0);
-            vec3 lit = base.rgb * (ambient + sunColour * lambert);
-            finalColor = vec4(mix(lit, base.rgb, unlit), base.a);
+            finalColor = shade(texture(texture0, fragTexCoord) * fragColor * colDiffuse, fragNormal);
         }
         """;
 
