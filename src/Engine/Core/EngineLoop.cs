@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Runtime.ExceptionServices;
 using SkylineWarden.Engine.Animation;
 using SkylineWarden.Engine.Audio;
 using SkylineWarden.Engine.Diagnostics;
@@ -23,7 +21,7 @@ namespace SkylineWarden.Engine.Core;
 /// OnStart of new behaviours; OnFrame; routines; delayed calls; navigation agents; animators and their events; tweens;
 /// OnLateFrame; audio; end-of-frame destruction; a pending scene load; the draw poses; interface layout. Drawing comes after, outside.
 /// </summary>
-public sealed class EngineLoop
+public sealed partial class EngineLoop
 {
     private const int MaxPhysicsStepsPerFrame = 10;
 
@@ -119,17 +117,7 @@ public sealed class EngineLoop
             timer?.Mark(FramePhase.InterfaceInput);
             RunPendingStarts();
             timer?.Mark(FramePhase.Starts);
-            if (timer != null) RunTimed(_inputList, BehaviourCall.Input, timer, FramePhase.InputBehaviours);
-            else
-            {
-                for (var i = 0; i < _inputList.Count; i++)
-                {
-                    var b = _inputList[i];
-                    if (!b.CanStep) continue;
-                    try { b.CallInput(); }
-                    catch (Exception e) { ReportFault(b, e); }
-                }
-            }
+            RunBehaviours(_inputList, BehaviourCall.Input, timer, FramePhase.InputBehaviours);
             _physicsAccumulator += Time.Delta;
             var step = (double)Time.PhysicsDelta;
             var steps = 0;
@@ -142,17 +130,7 @@ public sealed class EngineLoop
             if (steps == MaxPhysicsStepsPerFrame) _physicsAccumulator = 0;
             RunPendingStarts();
             timer?.Mark(FramePhase.Starts);
-            if (timer != null) RunTimed(_frameList, BehaviourCall.Frame, timer, FramePhase.FrameBehaviours);
-            else
-            {
-                for (var i = 0; i < _frameList.Count; i++)
-                {
-                    var b = _frameList[i];
-                    if (!b.CanStep) continue;
-                    try { b.CallFrame(); }
-                    catch (Exception e) { ReportFault(b, e); }
-                }
-            }
+            RunBehaviours(_frameList, BehaviourCall.Frame, timer, FramePhase.FrameBehaviours);
             Routines.RunFrame();
             timer?.Mark(FramePhase.Routines);
             DelayedCalls.Run();
@@ -165,17 +143,7 @@ public sealed class EngineLoop
             timer?.Mark(FramePhase.Tweens);
             Effects.Update(Time.Delta);
             timer?.Mark(FramePhase.Effects);
-            if (timer != null) RunTimed(_lateList, BehaviourCall.LateFrame, timer, FramePhase.LateBehaviours);
-            else
-            {
-                for (var i = 0; i < _lateList.Count; i++)
-                {
-                    var b = _lateList[i];
-                    if (!b.CanStep) continue;
-                    try { b.CallLateFrame(); }
-                    catch (Exception e) { ReportFault(b, e); }
-                }
-            }
+            RunBehaviours(_lateList, BehaviourCall.LateFrame, timer, FramePhase.LateBehaviours);
             Audio.Update();
             timer?.Mark(FramePhase.Audio);
             Scene.ProcessDestroys();
@@ -197,38 +165,6 @@ public sealed class EngineLoop
 
     /// <summary>Where frames spend their time, while a bench measures it; null (the default) times nothing.</summary>
     public FramePhaseTimer? PhaseTimer { get; set; }
-
-    private enum BehaviourCall
-    {
-        Input,
-        PhysicsStep,
-        Frame,
-        LateFrame,
-    }
-
-    // The timed twin of the plain loops above, kept apart so an untimed frame runs exactly those.
-    private void RunTimed(List<Behaviour> list, BehaviourCall call, FramePhaseTimer timer, FramePhase phase)
-    {
-        for (var i = 0; i < list.Count; i++)
-        {
-            var b = list[i];
-            if (!b.CanStep) continue;
-            var start = Stopwatch.GetTimestamp();
-            try
-            {
-                switch (call)
-                {
-                    case BehaviourCall.Input: b.CallInput(); break;
-                    case BehaviourCall.PhysicsStep: b.CallPhysicsStep(); break;
-                    case BehaviourCall.Frame: b.CallFrame(); break;
-                    default: b.CallLateFrame(); break;
-                }
-            }
-            catch (Exception e) { ReportFault(b, e); }
-            timer.AddBehaviour(b, start, Stopwatch.GetTimestamp());
-        }
-        timer.Mark(phase);
-    }
 
     /// <summary>Game time run past the last physics step, as a fraction of a step (0 to 1); drawing blends by it.</summary>
     public float StepFraction
@@ -262,17 +198,7 @@ public sealed class EngineLoop
             timer?.BeginPhysicsStep();
             Render.Interpolation.BeforePhysicsStep();
             timer?.Mark(FramePhase.Interpolation);
-            if (timer != null) RunTimed(_physicsList, BehaviourCall.PhysicsStep, timer, FramePhase.PhysicsBehaviours);
-            else
-            {
-                for (var i = 0; i < _physicsList.Count; i++)
-                {
-                    var b = _physicsList[i];
-                    if (!b.CanStep) continue;
-                    try { b.CallPhysicsStep(); }
-                    catch (Exception e) { ReportFault(b, e); }
-                }
-            }
+            RunBehaviours(_physicsList, BehaviourCall.PhysicsStep, timer, FramePhase.PhysicsBehaviours);
             Physics.Simulate(Time.PhysicsDelta);
             timer?.Mark(FramePhase.PhysicsSimulate);
             RunPendingStarts();
@@ -287,124 +213,6 @@ public sealed class EngineLoop
         {
             Time.LeavePhysicsStep(frameDelta);
         }
-    }
-
-    /// <summary>Runs OnStart of every behaviour that became enabled and has not started yet.</summary>
-    public void RunPendingStarts()
-    {
-        for (var i = 0; i < _startQueue.Count; i++)
-        {
-            var b = _startQueue[i];
-            b.InStartQueue = false;
-            EnsureStarted(b);
-        }
-        _startQueue.Clear();
-    }
-
-    /// <summary>Starts a behaviour now if it is enabled, active and not started yet.</summary>
-    public void EnsureStarted(Behaviour b)
-    {
-        if (b.Started || !b.IsActiveAndEnabled) return;
-        b.Started = true;
-        if (!b.Info.HasStart) return;
-        try { b.CallStart(); }
-        catch (Exception e) { ReportFault(b, e); }
-    }
-
-    /// <summary>Logs a fault with the object's name and switches the behaviour off, or rethrows in tests.</summary>
-    public void ReportFault(Behaviour? b, Exception e)
-    {
-        if (RethrowExceptions) ExceptionDispatchInfo.Capture(e).Throw();
-        if (b == null)
-        {
-            Log.Error("Unhandled error: {0}", e);
-            return;
-        }
-        var name = b.IsAlive ? b.Object.Name : "(destroyed)";
-        Log.Error("'{0}' ({1}) failed and is switched off: {2}", name, b.GetType().Name, e);
-        b.Enabled = false;
-    }
-
-    internal void ActivateBehaviour(Behaviour b)
-    {
-        if (!b.Loaded)
-        {
-            b.Loaded = true;
-            if (b.Info.HasLoad)
-            {
-                try { b.CallLoad(); }
-                catch (Exception e) { ReportFault(b, e); }
-            }
-        }
-        if (b.Enabled && b.IsAlive && b.Object.ActiveInHierarchy && b.IsActivated) EnableBehaviour(b);
-    }
-
-    internal void DeactivateBehaviour(Behaviour b)
-    {
-        if (!b.EnabledCalled) return;
-        b.EnabledCalled = false;
-        Physics.OnBehaviourDeactivated(b);
-        if (!b.Info.HasDisabled) return;
-        try { b.CallDisabled(); }
-        catch (Exception e) { ReportFault(b, e); }
-    }
-
-    internal void DestroyBehaviour(Behaviour b)
-    {
-        DelayedCalls.CancelAllOf(b);
-        Routines.StopAll(b);
-        if (!b.Loaded || !b.Info.HasDestroyed) return;
-        try { b.CallDestroyed(); }
-        catch (Exception e) { ReportFault(b, e); }
-    }
-
-    internal void OnBehaviourEnabledChanged(Behaviour b)
-    {
-        if (b.Enabled) EnableBehaviour(b);
-        else DeactivateBehaviour(b);
-    }
-
-    private void EnableBehaviour(Behaviour b)
-    {
-        if (b.EnabledCalled) return;
-        b.EnabledCalled = true;
-        if (!b.InFrameLists)
-        {
-            b.InFrameLists = true;
-            if (b.Info.HasInput) _inputList.Add(b);
-            if (b.Info.HasPhysicsStep) _physicsList.Add(b);
-            if (b.Info.HasFrame) _frameList.Add(b);
-            if (b.Info.HasLateFrame) _lateList.Add(b);
-        }
-        if (!b.Started && !b.InStartQueue)
-        {
-            b.InStartQueue = true;
-            _startQueue.Add(b);
-        }
-        Physics.OnBehaviourActivated(b);
-        if (!b.Info.HasEnabled) return;
-        try { b.CallEnabled(); }
-        catch (Exception e) { ReportFault(b, e); }
-    }
-
-    private void CompactLists()
-    {
-        Compact(_inputList);
-        Compact(_physicsList);
-        Compact(_frameList);
-        Compact(_lateList);
-    }
-
-    private static void Compact(List<Behaviour> list)
-    {
-        var write = 0;
-        for (var read = 0; read < list.Count; read++)
-        {
-            var b = list[read];
-            if (b.IsAlive) list[write++] = b;
-            else b.InFrameLists = false;
-        }
-        if (write < list.Count) list.RemoveRange(write, list.Count - write);
     }
 
     /// <summary>A hash of the simulation state: the same seed and input give the same value, and drawing never changes it.</summary>
