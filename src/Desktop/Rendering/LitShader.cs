@@ -146,9 +146,22 @@ public sealed unsafe class LitShader : IDisposable
         _sunColour = Raylib.GetShaderLocation(Shader, "sunColour");
         _ambient = Raylib.GetShaderLocation(Shader, "ambient");
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = Shader;
+        Material = material;
+        White = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
     public Shader Shader { get; }
+
+    /// <summary>The material draws go through: raylib's default one with this program.</summary>
+    public Raylib_cs.Material Material { get; }
+
+    /// <summary>The default material's one-pixel white texture, for untextured surfaces.</summary>
+    public Texture2D White { get; }
+
+    /// <summary>The texture the next draw samples.</summary>
+    public void SetTexture(Texture2D texture) => Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
 
     /// <summary>False when the driver refused the program (raylib then hands back its default shader).</summary>
     public bool IsCustom => Shader.Id != Rlgl.GetShaderIdDefault();
@@ -172,5 +185,9 @@ public sealed unsafe class LitShader : IDisposable
 
     private void SetVec3(int location, Vector3 v) => Raylib.SetShaderValue(Shader, location, &v, ShaderUniformDataType.Vec3);
 
-    public void Dispose() => Raylib.UnloadShader(Shader);
+    public void Dispose()
+    {
+        SetTexture(White);
+        Raylib.UnloadShader(Shader);
+    }
 }

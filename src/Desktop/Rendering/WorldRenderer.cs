@@ -29,6 +29,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly LitShader _plainShader = new(instanced: true, textured: false);
     private readonly LitShader _bakedShader = new(instanced: false, textured: true);
     private readonly LitShader _bakedPlainShader = new(instanced: false, textured: false);
+    private readonly LitShader[] _allShaders;
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
     private readonly Dictionary<BatchKey, InstanceBatch> _batchByKey = new();
@@ -38,20 +39,11 @@ public sealed unsafe class WorldRenderer : IDisposable
     private List<StaticBatch> _staticBatches = new();
     private float[] _sortDepths = new float[64];
     private int[] _sortOrder = new int[64];
-    private Raylib_cs.Material _material;
-    private Raylib_cs.Material _plainMaterial;
-    private Raylib_cs.Material _bakedMaterial;
-    private Raylib_cs.Material _bakedPlainMaterial;
-    private readonly Texture2D _white;
 
     public WorldRenderer(TextureCache textures)
     {
         _textures = textures;
-        _material = MaterialFor(_shader);
-        _plainMaterial = MaterialFor(_plainShader);
-        _bakedMaterial = MaterialFor(_bakedShader);
-        _bakedPlainMaterial = MaterialFor(_bakedPlainShader);
-        _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        _allShaders = new[] { _shader, _plainShader, _bakedShader, _bakedPlainShader };
         // Made now, not in play: every primitive at every detail on the card, and spare batches for the
         // first mesh and texture pairs that come into view; a dropped batch goes back to the spares.
         foreach (var shape in Enum.GetValues<PrimitiveShape>())
@@ -61,14 +53,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         for (var i = 0; i < SpareBatches; i++) _spareBatches.Push(new InstanceBatch(default, PrimitiveMeshes.Get(PrimitiveShape.Box), null));
     }
 
-    private static Raylib_cs.Material MaterialFor(LitShader shader)
-    {
-        var m = Raylib.LoadMaterialDefault();
-        m.Shader = shader.Shader;
-        return m;
-    }
-
-    public bool ShaderCompiled => _shader.IsCustom && _plainShader.IsCustom && _bakedShader.IsCustom && _bakedPlainShader.IsCustom;
+    public bool ShaderCompiled => Array.TrueForAll(_allShaders, s => s.IsCustom);
 
     /// <summary>Merge static parts into a few meshes (off: every renderer drawn on its own, for comparison).</summary>
     public bool BakeStatic { get; set; } = true;
@@ -84,10 +69,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var aspect = height > 0 ? width / (float)height : 1f;
         var pixelsPerUnit = height / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
         Gather(registry, camera, eye, look, aspect, pixelsPerUnit);
-        _shader.SetLight(registry.Settings);
-        _plainShader.SetLight(registry.Settings);
-        _bakedShader.SetLight(registry.Settings);
-        _bakedPlainShader.SetLight(registry.Settings);
+        for (var i = 0; i < _allShaders.Length; i++) _allShaders[i].SetLight(registry.Settings);
         DrawCalls = 0;
         DrawPass(transparent: false);
         Rlgl.DisableDepthMask();
@@ -244,16 +226,16 @@ public sealed unsafe class WorldRenderer : IDisposable
             {
                 // World-space vertices: no instance, lit per vertex. A mesh is only ever drawn one way (raylib loses one drawn both).
                 var baked = textured ? _bakedShader : _bakedPlainShader;
-                if (textured) _bakedMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(b.Texture!);
+                if (textured) baked.SetTexture(_textures.Get(b.Texture!));
                 baked.SetSurface(b.Key.Tiling, b.Key.Offset, b.Key.Unlit);
-                Raylib.DrawMesh(gpuMesh, textured ? _bakedMaterial : _bakedPlainMaterial, Matrix4x4.Identity);
+                Raylib.DrawMesh(gpuMesh, baked.Material, Matrix4x4.Identity);
                 DrawCalls++;
                 continue;
             }
             var shader = textured ? _shader : _plainShader;
-            if (textured) _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(b.Texture!);
+            if (textured) shader.SetTexture(_textures.Get(b.Texture!));
             shader.SetSurface(b.Key.Tiling, b.Key.Offset, b.Key.Unlit);
-            fixed (Matrix4x4* p = b.Transforms) Raylib.DrawMeshInstanced(gpuMesh, textured ? _material : _plainMaterial, p, b.Count);
+            fixed (Matrix4x4* p = b.Transforms) Raylib.DrawMeshInstanced(gpuMesh, shader.Material, p, b.Count);
             DrawCalls++;
         }
     }
@@ -278,12 +260,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
-        _bakedMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
         _meshes.Dispose();
-        _shader.Dispose();
-        _plainShader.Dispose();
-        _bakedShader.Dispose();
-        _bakedPlainShader.Dispose();
+        for (var i = 0; i < _allShaders.Length; i++) _allShaders[i].Dispose();
     }
 }
