@@ -131,19 +131,9 @@ public static class StaticBaker
 
         public void Append(EngineMesh mesh, in Matrix4x4 world, Color tint)
         {
-            Matrix4x4.Invert(world, out var inverse);
-            var normalMatrix = Matrix4x4.Transpose(inverse);
             var first = Vertices.Count;
-            for (var v = 0; v < mesh.Vertices.Length; v++)
-            {
-                Vertices.Add(Vector3.Transform(mesh.Vertices[v], world));
-                var n = Vector3.TransformNormal(mesh.Normals[v], normalMatrix);
-                _normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
-                _uvs.Add(mesh.Uvs != null ? mesh.Uvs[v] : Vector2.Zero);
-                _colors.Add(mesh.Colors != null ? mesh.Colors[v] * tint : tint);
-            }
-            // A mirroring transform turns the faces inside out: keep them facing out.
-            var mirrored = world.GetDeterminant() < 0f;
+            WorldSpace.AppendCorners(mesh, world, tint, Vertices, _normals, _uvs, _colors);
+            var mirrored = WorldSpace.Mirrors(world);
             for (var i = 0; i < mesh.Indices.Length; i += 3)
             {
                 _indices.Add(first + mesh.Indices[i]);

@@ -54,22 +54,13 @@ public static class TopCutter
         }
         if (cutting.Count == 0) return null;
 
-        Matrix4x4.Invert(world, out var inverse);
-        var normalMatrix = Matrix4x4.Transpose(inverse);
-        var mirrored = world.GetDeterminant() < 0f;
+        var mirrored = WorldSpace.Mirrors(world);
         var vertices = new List<Vector3>();
         var normals = new List<Vector3>();
         var uvs = new List<Vector2>();
         var colors = new List<Color>();
         var indices = new List<int>();
-        for (var v = 0; v < box.Vertices.Length; v++)
-        {
-            vertices.Add(Vector3.Transform(box.Vertices[v], world));
-            var n = Vector3.TransformNormal(box.Normals[v], normalMatrix);
-            normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
-            uvs.Add(box.Uvs != null ? box.Uvs[v] : Vector2.Zero);
-            colors.Add(box.Colors != null ? box.Colors[v] : Color.White);
-        }
+        WorldSpace.AppendCorners(box, world, Color.White, vertices, normals, uvs, colors);
         var winding = 0f;
         var topColour = Color.White;
         for (var i = 0; i < box.Indices.Length; i += 3)
