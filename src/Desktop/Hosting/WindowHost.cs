@@ -29,6 +29,7 @@ public static class WindowHost
         using var renderer = new FrameRenderer(session.Loop)
         {
             BakeStatic = !options.NoStaticBatching,
+            MergeParts = !options.NoPartMerging,
             RenderScale = session.Platform?.Services.Settings.RenderScale ?? 1f,
         };
         if (session.Platform != null)

@@ -27,6 +27,9 @@ public sealed class LaunchOptions
     /// <summary>Draw every static part on its own instead of merged (to compare pictures and times).</summary>
     public bool NoStaticBatching { get; set; }
 
+    /// <summary>Draw every small moving part as an instance instead of merged on the CPU (to compare pictures and times).</summary>
+    public bool NoPartMerging { get; set; }
+
     public string? Scene { get; set; }
 
     public string? Fixture { get; set; }

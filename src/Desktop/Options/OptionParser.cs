@@ -34,6 +34,9 @@ public static class OptionParser
                 case "--no-static-batching":
                     options.NoStaticBatching = true;
                     break;
+                case "--no-part-merging":
+                    options.NoPartMerging = true;
+                    break;
                 case "--offline":
                     options.Offline = true;
                     break;

@@ -28,6 +28,7 @@ public static class Usage
           --seed N                seed of the game's random numbers (default: from the clock, logged)
           --offline               start with the network reported as unreachable
           --no-static-batching    draw every static part on its own instead of merged
+          --no-part-merging       draw every small moving part as an instance instead of merged
           --scene NAME            start in the scene of that name (default: build index 0)
           --fixture NAME          start in a test scene instead: empty, showcase, sides, effects,
                                   ads, ads-banners, primitives-200, primitives-2000

@@ -11,7 +11,8 @@ namespace SkylineWarden.Desktop.Rendering;
 /// lines, trails, particles and 3-D labels, then the compass and minimap, then the interface canvas, then any overlay layers on top
 /// (the advertisement panel). Screenshots are read back before the buffers swap. Below a render scale
 /// of 1 the sky and the meshes go into a smaller picture first, stretched over the window; the 3-D
-/// labels and everything after them are drawn at full size.
+/// labels and everything after them are drawn at full size. The world goes to the rasteriser before
+/// the interface is laid out.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -50,6 +51,13 @@ public sealed class FrameRenderer : IDisposable
         set => _world.BakeStatic = value;
     }
 
+    /// <summary>Merge small moving parts on the CPU every frame (on by default).</summary>
+    public bool MergeParts
+    {
+        get => _world.MergeParts;
+        set => _world.MergeParts = value;
+    }
+
     /// <summary>Drawn over everything else, in order; the advertisement panel registers here.</summary>
     public List<IOverlayLayer> Overlays { get; } = new();
 
@@ -79,6 +87,7 @@ public sealed class FrameRenderer : IDisposable
             _world.Draw(_loop.Render, camera, eye, look, w, h);
             _effects.Draw(_loop.Effects, eye, look);
             CameraPass.End();
+            RasterStart.Now();
             if (scaled)
             {
                 Raylib.EndTextureMode();

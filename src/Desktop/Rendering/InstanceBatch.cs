@@ -1,5 +1,6 @@
 using System.Numerics;
 using EngineMesh = SkylineWarden.Engine.Rendering.Mesh;
+using EngineColor = SkylineWarden.Engine.Graphics.Color;
 using EngineTexture = SkylineWarden.Engine.Graphics.Texture;
 
 namespace SkylineWarden.Desktop.Rendering;
@@ -23,6 +24,9 @@ public sealed class InstanceBatch
 
     public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[InitialCapacity];
 
+    /// <summary>The parts merged on the CPU, for a batch of merged parts; kept when the batch is reused.</summary>
+    public PartMerge? Merge { get; set; }
+
     public int Count { get; private set; }
 
     /// <summary>Frames in a row this batch had nothing to draw; long-idle batches are dropped.</summary>
@@ -31,7 +35,11 @@ public sealed class InstanceBatch
     /// <summary>Nearest instance's near edge (opaque) or farthest's far edge (see-through) along the view this frame.</summary>
     public float Depth { get; private set; }
 
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        Count = 0;
+        Merge?.Clear();
+    }
 
     /// <summary>Makes a dropped batch over into one for another key, keeping its grown array.</summary>
     public void Reuse(BatchKey key, EngineMesh mesh, EngineTexture? texture)
@@ -47,7 +55,7 @@ public sealed class InstanceBatch
 
     public void Add(in Matrix4x4 transform, float depth)
     {
-        Depth = Count == 0 ? depth : Key.Transparent ? MathF.Max(Depth, depth) : MathF.Min(Depth, depth);
+        Track(depth);
         if (Count == Transforms.Length)
         {
             var grown = new Matrix4x4[Transforms.Length * 2];
@@ -56,4 +64,14 @@ public sealed class InstanceBatch
         }
         Transforms[Count++] = transform;
     }
+
+    /// <summary>Adds a part to be merged on the CPU (a batch made with a <see cref="Merge"/>).</summary>
+    public void AddPart(EngineMesh mesh, in Matrix4x4 world, EngineColor color, Vector2 tiling, Vector2 offset, float depth)
+    {
+        Track(depth);
+        Merge!.Add(mesh, world, color, tiling, offset);
+        Count++;
+    }
+
+    private void Track(float depth) => Depth = Count == 0 ? depth : Key.Transparent ? MathF.Max(Depth, depth) : MathF.Min(Depth, depth);
 }

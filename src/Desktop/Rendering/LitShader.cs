@@ -5,11 +5,13 @@ using SkylineWarden.Engine.Rendering;
 namespace SkylineWarden.Desktop.Rendering;
 
 /// <summary>
-/// Lambert shading under one sun, in four programs. Instanced meshes are lit per pixel; each instance's
+/// Lambert shading under one sun, in six programs. Instanced meshes are lit per pixel; each instance's
 /// colour rides in the spare bottom row of its transform, so renderers that differ only in colour share
-/// one draw call. Merged static meshes, whose faces are flat, are lit per vertex: the same colours, as
-/// light is constant over a flat face, for far less work per pixel on a software rasteriser. Untextured
-/// surfaces skip the texture fetch (raylib's white texture multiplies by one).
+/// one draw call. Small moving parts merged on the CPU each frame come in world space with their colours
+/// and normals in the vertices, and are lit per pixel the same way. Merged static meshes, whose faces are
+/// flat, are lit per vertex: the same colours, as light is constant over a flat face, for far less work
+/// per pixel on a software rasteriser. Untextured surfaces skip the texture fetch (raylib's white texture
+/// multiplies by one).
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
@@ -81,6 +83,26 @@ public sealed unsafe class LitShader : IDisposable
         }
         """;
 
+    private const string MergedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform vec4 uvTransform;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragColor = vertexColor;
+            fragNormal = vertexNormal;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     private const string BakedTexturedFragmentSource = """
         #version 330
         in vec2 fragTexCoord;
@@ -135,10 +157,14 @@ public sealed unsafe class LitShader : IDisposable
     private readonly int _ambient;
     private readonly int _unlit;
 
-    public LitShader(bool instanced = true, bool textured = true)
+    /// <param name="instanced">Transforms and colours per instance (else vertices already in world space).</param>
+    /// <param name="textured">Samples the texture (else plain colour).</param>
+    /// <param name="perPixel">Lit per pixel (else per vertex, for flat faces only); instanced programs always are.</param>
+    public LitShader(bool instanced = true, bool textured = true, bool perPixel = true)
     {
-        var vertex = instanced ? InstancedVertexSource : BakedVertexSource;
-        var fragment = instanced ? (textured ? FragmentSource : PlainFragmentSource) : (textured ? BakedTexturedFragmentSource : BakedPlainFragmentSource);
+        perPixel |= instanced;
+        var vertex = instanced ? InstancedVertexSource : perPixel ? MergedVertexSource : BakedVertexSource;
+        var fragment = perPixel ? (textured ? FragmentSource : PlainFragmentSource) : (textured ? BakedTexturedFragmentSource : BakedPlainFragmentSource);
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         _uvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");

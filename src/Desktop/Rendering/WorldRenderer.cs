@@ -13,8 +13,9 @@ namespace SkylineWarden.Desktop.Rendering;
 /// Every mesh goes through the instanced path only (raylib loses a mesh drawn both ways). Round
 /// primitives are drawn coarser the smaller they are on screen: the software rasteriser under Xvfb is
 /// bound by triangle count, and a sphere ten pixels across needs few. Static parts are merged at scene
-/// load (see <see cref="StaticBaker"/>); opaque batches are drawn near to far, so the depth test
-/// spares the pixels behind, and see-through ones far to near.
+/// load (see <see cref="StaticBaker"/>); small opaque moving parts are merged on the CPU every frame,
+/// one batch per texture and shading (see <see cref="PartMerge"/>). Opaque batches are drawn near to
+/// far, so the depth test spares the pixels behind, and see-through ones far to near.
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
@@ -24,11 +25,18 @@ public sealed unsafe class WorldRenderer : IDisposable
     private const float LowDetailPixels = 16f;
     private const float TinyDetailPixels = 10f;
     private const int SpareBatches = 64;
+    // Parts up to this size are merged on the CPU each frame rather than drawn as instances (a round
+    // part at full detail has about 300 vertices).
+    private const int MergeVertexLimit = 600;
+    // Mesh ids start at 1: batches of merged parts use 0.
+    private const int MergedMeshId = 0;
 
     private readonly LitShader _shader = new();
     private readonly LitShader _plainShader = new(instanced: true, textured: false);
-    private readonly LitShader _bakedShader = new(instanced: false, textured: true);
-    private readonly LitShader _bakedPlainShader = new(instanced: false, textured: false);
+    private readonly LitShader _mergedShader = new(instanced: false, textured: true);
+    private readonly LitShader _mergedPlainShader = new(instanced: false, textured: false);
+    private readonly LitShader _bakedShader = new(instanced: false, textured: true, perPixel: false);
+    private readonly LitShader _bakedPlainShader = new(instanced: false, textured: false, perPixel: false);
     private readonly LitShader[] _allShaders;
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
@@ -36,6 +44,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly List<InstanceBatch> _batches = new();
     private readonly Stack<InstanceBatch> _spareBatches = new(SpareBatches * 2);
     private readonly HashSet<MeshRenderer> _baked = new();
+    private readonly List<PartMerge> _merges = new();
     private List<StaticBatch> _staticBatches = new();
     private float[] _sortDepths = new float[64];
     private int[] _sortOrder = new int[64];
@@ -43,7 +52,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     public WorldRenderer(TextureCache textures)
     {
         _textures = textures;
-        _allShaders = new[] { _shader, _plainShader, _bakedShader, _bakedPlainShader };
+        _allShaders = new[] { _shader, _plainShader, _mergedShader, _mergedPlainShader, _bakedShader, _bakedPlainShader };
         // Made now, not in play: every primitive at every detail on the card, and spare batches for the
         // first mesh and texture pairs that come into view; a dropped batch goes back to the spares.
         foreach (var shape in Enum.GetValues<PrimitiveShape>())
@@ -58,6 +67,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Merge static parts into a few meshes (off: every renderer drawn on its own, for comparison).</summary>
     public bool BakeStatic { get; set; } = true;
 
+    /// <summary>Merge small moving parts on the CPU each frame (off: each drawn as an instance, for comparison).</summary>
+    public bool MergeParts { get; set; } = true;
+
     /// <summary>Renderers drawn last frame (after culling), and the draw calls it took.</summary>
     public int DrawnRenderers { get; private set; }
 
@@ -71,9 +83,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         Gather(registry, camera, eye, look, aspect, pixelsPerUnit);
         for (var i = 0; i < _allShaders.Length; i++) _allShaders[i].SetLight(registry.Settings);
         DrawCalls = 0;
-        DrawPass(transparent: false);
+        DrawPass(transparent: false, eye);
         Rlgl.DisableDepthMask();
-        DrawPass(transparent: true);
+        DrawPass(transparent: true, eye);
         Rlgl.EnableDepthMask();
         Prune();
     }
@@ -114,6 +126,15 @@ public sealed unsafe class WorldRenderer : IDisposable
                 mesh = PrimitiveMeshes.Get(r.Shape, DetailFor(2f * radius * pixelsPerUnit / depth));
             }
             var m = r.Material;
+            if (Merges(mesh, m))
+            {
+                var mergedKey = new BatchKey(MergedMeshId, m.Texture?.Id ?? 0, Vector2.One, Vector2.Zero, m.Unlit, false);
+                if (!_batchByKey.TryGetValue(mergedKey, out var merged)) merged = AddBatch(mergedKey, mesh, m.Texture);
+                merged.Merge ??= NewMerge();
+                merged.AddPart(mesh, world, m.Color, m.TextureTiling, m.TextureOffset, Depth(centre, radius, position, forward, transparent: false));
+                drawn++;
+                continue;
+            }
             var key = new BatchKey(mesh.Id, m.Texture?.Id ?? 0, m.TextureTiling, m.TextureOffset, m.Unlit, m.IsTransparent);
             if (!_batchByKey.TryGetValue(key, out var batch)) batch = AddBatch(key, mesh, m.Texture);
             // Raylib wants column-major matrices; the spare bottom row carries the colour to the shader.
@@ -130,6 +151,21 @@ public sealed unsafe class WorldRenderer : IDisposable
         DrawnRenderers = drawn;
         // Parts came, went or hid since the last bake: merge again (scene loads, not steady frames).
         if (unbaked || bakedSeen != _baked.Count) Rebake(registry);
+    }
+
+    // Opaque small parts in colours the vertices can hold (bytes of 0 to 1).
+    private bool Merges(EngineMesh mesh, Engine.Rendering.Material m)
+    {
+        if (!MergeParts || m.IsTransparent || mesh.Vertices.Length > MergeVertexLimit) return false;
+        var c = m.Color;
+        return c.R is >= 0f and <= 1f && c.G is >= 0f and <= 1f && c.B is >= 0f and <= 1f;
+    }
+
+    private PartMerge NewMerge()
+    {
+        var merge = new PartMerge();
+        _merges.Add(merge);
+        return merge;
     }
 
     private int GatherStatic(EngineCamera camera, Vector3 position, Vector3 right, Vector3 up, Vector3 forward, float aspect)
@@ -201,7 +237,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
-    private void DrawPass(bool transparent)
+    private void DrawPass(bool transparent, Vector3 eye)
     {
         if (_sortDepths.Length < _batches.Count)
         {
@@ -220,22 +256,30 @@ public sealed unsafe class WorldRenderer : IDisposable
         for (var k = 0; k < n; k++)
         {
             var b = _batches[_sortOrder[k]];
-            var gpuMesh = _meshes.Get(b.Mesh);
             var textured = b.Texture != null;
             if (b.Static is { FlatFaces: true })
             {
+                var bakedMesh = _meshes.Get(b.Mesh);
                 // World-space vertices: no instance, lit per vertex. A mesh is only ever drawn one way (raylib loses one drawn both).
                 var baked = textured ? _bakedShader : _bakedPlainShader;
                 if (textured) baked.SetTexture(_textures.Get(b.Texture!));
                 baked.SetSurface(b.Key.Tiling, b.Key.Offset, b.Key.Unlit);
-                Raylib.DrawMesh(gpuMesh, baked.Material, Matrix4x4.Identity);
+                Raylib.DrawMesh(bakedMesh, baked.Material, Matrix4x4.Identity);
                 DrawCalls++;
+                continue;
+            }
+            if (b.Key.MeshId == MergedMeshId)
+            {
+                var mergedShader = textured ? _mergedShader : _mergedPlainShader;
+                if (textured) mergedShader.SetTexture(_textures.Get(b.Texture!));
+                mergedShader.SetSurface(Vector2.One, Vector2.Zero, b.Key.Unlit);
+                DrawCalls += b.Merge!.Draw(mergedShader.Material, textured, eye);
                 continue;
             }
             var shader = textured ? _shader : _plainShader;
             if (textured) shader.SetTexture(_textures.Get(b.Texture!));
             shader.SetSurface(b.Key.Tiling, b.Key.Offset, b.Key.Unlit);
-            fixed (Matrix4x4* p = b.Transforms) Raylib.DrawMeshInstanced(gpuMesh, shader.Material, p, b.Count);
+            fixed (Matrix4x4* p = b.Transforms) Raylib.DrawMeshInstanced(_meshes.Get(b.Mesh), shader.Material, p, b.Count);
             DrawCalls++;
         }
     }
@@ -261,6 +305,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        for (var i = 0; i < _merges.Count; i++) _merges[i].Dispose();
         for (var i = 0; i < _allShaders.Length; i++) _allShaders[i].Dispose();
     }
 }

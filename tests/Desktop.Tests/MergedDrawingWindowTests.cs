@@ -3,16 +3,19 @@ using SkylineWarden.Desktop.Tests.Support;
 namespace SkylineWarden.Desktop.Tests;
 
 /// <summary>
-/// Merging the city's static parts at scene load is a drawing saving only: the same street view of
+/// Merging the city's static parts at scene load, and the small moving parts (the hero, cars, trees,
+/// lamps, a bike and its rider) every frame, are drawing savings only: the same street view of
 /// "GameScene", with the same seed and fixed frames, looks the same merged and drawn part by part.
 /// </summary>
-public class StaticBatchingWindowTests
+public class MergedDrawingWindowTests
 {
-    [DisplayFact]
-    public void A_street_view_looks_the_same_with_the_city_merged_and_drawn_part_by_part()
+    [DisplayTheory]
+    [InlineData("--no-static-batching")]
+    [InlineData("--no-part-merging")]
+    public void A_street_view_looks_the_same_merged_and_drawn_part_by_part(string separately)
     {
-        var merged = Shot(batching: true);
-        var separate = Shot(batching: false);
+        var merged = Shot(null);
+        var separate = Shot(separately);
         Assert.Equal(separate.Width, merged.Width);
         Assert.Equal(separate.Height, merged.Height);
         var differing = 0;
@@ -37,13 +40,13 @@ public class StaticBatchingWindowTests
         Assert.True(mean < 1.0, $"mean difference {mean:F2} per pixel");
     }
 
-    private static PngImage Shot(bool batching)
+    private static PngImage Shot(string? option)
     {
         var dir = DesktopProcess.NewFolder();
         File.WriteAllLines(Path.Combine(dir, "view.txt"), new[] { "1.0 screenshot view", "1.1 quit" });
         var args = new List<string> { "--fixture", "mission-0", "--script", "view.txt", "--fixed-frame", "0.02", "--seed", "5", "--offline",
             "--screenshot-dir", "shots", "--data-dir", "data" };
-        if (!batching) args.Add("--no-static-batching");
+        if (option != null) args.Add(option);
         var run = DesktopProcess.Run(args, workDir: dir);
         Assert.True(run.ExitCode == 0, run.ToString());
         var path = Path.Combine(dir, "shots", "view.png");
