@@ -14,7 +14,8 @@ namespace SkylineWarden.Desktop.Rendering;
 public sealed unsafe class PartMerge : IDisposable
 {
     private const int InitialParts = 256;
-    private const int InitialVertices = 8192;
+    // Small to start: a batch for each texture in view, most of them a few parts; they grow as needed.
+    private const int InitialVertices = 1024;
 
     private readonly List<DynamicMesh> _chunks = new(4);
     private MergedPart[] _parts = new MergedPart[InitialParts];
@@ -69,7 +70,7 @@ public sealed unsafe class PartMerge : IDisposable
 
     private DynamicMesh Chunk(int index)
     {
-        while (_chunks.Count <= index) _chunks.Add(new DynamicMesh(InitialVertices, InitialVertices * 5));
+        while (_chunks.Count <= index) _chunks.Add(new DynamicMesh(InitialVertices, InitialVertices * 4));
         return _chunks[index];
     }
 

@@ -12,10 +12,11 @@ namespace SkylineWarden.Desktop.Rendering;
 /// each batch one instanced draw. Opaque batches first, then see-through ones without depth writes.
 /// Every mesh goes through the instanced path only (raylib loses a mesh drawn both ways). Round
 /// primitives are drawn coarser the smaller they are on screen: the software rasteriser under Xvfb is
-/// bound by triangle count, and a sphere ten pixels across needs few. Static parts are merged at scene
-/// load (see <see cref="StaticBaker"/>); small opaque moving parts are merged on the CPU every frame,
-/// one batch per texture and shading (see <see cref="PartMerge"/>). Opaque batches are drawn near to
-/// far, so the depth test spares the pixels behind, and see-through ones far to near.
+/// bound by triangle count, and a sphere ten pixels across needs few; moving parts under two pixels
+/// across are left out. Static parts are merged at scene load (see <see cref="StaticBaker"/>); small
+/// opaque moving parts are merged on the CPU every frame, one batch per texture and shading (see
+/// <see cref="PartMerge"/>). Opaque batches are drawn near to far, so the depth test spares the pixels
+/// behind, and see-through ones far to near.
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
@@ -24,6 +25,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private const float MediumDetailPixels = 50f;
     private const float LowDetailPixels = 16f;
     private const float TinyDetailPixels = 10f;
+    private const float VanishPixels = 2f;
     private const int SpareBatches = 64;
     // Parts up to this size are merged on the CPU each frame rather than drawn as instances (a round
     // part at full detail has about 300 vertices).
@@ -120,11 +122,10 @@ public sealed unsafe class WorldRenderer : IDisposable
             var centre = Vector3.Transform(mesh.BoundsCentre, world);
             var radius = mesh.BoundsRadius * MaxScale(world);
             if (!camera.CanSee(centre, radius, aspect, position, right, up, forward)) continue;
-            if (r.Mesh == null)
-            {
-                var depth = MathF.Max(Vector3.Dot(centre - position, forward), camera.Near);
-                mesh = PrimitiveMeshes.Get(r.Shape, DetailFor(2f * radius * pixelsPerUnit / depth));
-            }
+            var pixels = 2f * radius * pixelsPerUnit / MathF.Max(Vector3.Dot(centre - position, forward), camera.Near);
+            // A part this small covers a pixel or two, at the cost of all its triangles: a crowd's eyes, far off.
+            if (pixels < VanishPixels) continue;
+            if (r.Mesh == null) mesh = PrimitiveMeshes.Get(r.Shape, DetailFor(pixels));
             var m = r.Material;
             if (Merges(mesh, m))
             {
