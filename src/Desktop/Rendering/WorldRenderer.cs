@@ -11,7 +11,7 @@ namespace SkylineWarden.Desktop.Rendering;
 /// Draws the mesh renderers the camera can see: gathered into batches by mesh, texture and shading,
 /// each batch one instanced draw. Opaque batches first, then see-through ones without depth writes.
 /// Every mesh goes through the instanced path only (raylib loses a mesh drawn both ways). Round
-/// primitives are drawn coarser the smaller they are on screen: the software rasteriser under Xvfb is
+/// primitives are drawn coarser the narrower they are on screen: the software rasteriser under Xvfb is
 /// bound by triangle count, and a sphere ten pixels across needs few; moving parts under two pixels
 /// across are left out. Static parts are merged at scene load (see <see cref="StaticBaker"/>); small
 /// opaque moving parts are merged on the CPU every frame, one batch per texture and shading (see
@@ -21,11 +21,6 @@ namespace SkylineWarden.Desktop.Rendering;
 public sealed unsafe class WorldRenderer : IDisposable
 {
     private const int DropBatchAfterIdleFrames = 600;
-    private const float HighDetailPixels = 150f;
-    private const float MediumDetailPixels = 50f;
-    private const float LowDetailPixels = 16f;
-    private const float TinyDetailPixels = 10f;
-    private const float VanishPixels = 2f;
     private const int SpareBatches = 64;
     // Parts up to this size are merged on the CPU each frame rather than drawn as instances (a round
     // part at full detail has about 300 vertices).
@@ -122,10 +117,9 @@ public sealed unsafe class WorldRenderer : IDisposable
             var centre = Vector3.Transform(mesh.BoundsCentre, world);
             var radius = mesh.BoundsRadius * MaxScale(world);
             if (!camera.CanSee(centre, radius, aspect, position, right, up, forward)) continue;
-            var pixels = 2f * radius * pixelsPerUnit / MathF.Max(Vector3.Dot(centre - position, forward), camera.Near);
-            // A part this small covers a pixel or two, at the cost of all its triangles: a crowd's eyes, far off.
-            if (pixels < VanishPixels) continue;
-            if (r.Mesh == null) mesh = PrimitiveMeshes.Get(r.Shape, DetailFor(pixels));
+            var perUnit = pixelsPerUnit / MathF.Max(Vector3.Dot(centre - position, forward), camera.Near);
+            if (PartDetail.Vanishes(radius, perUnit)) continue;
+            if (r.Mesh == null) mesh = PrimitiveMeshes.Get(r.Shape, PartDetail.For(r.Shape, world, perUnit));
             var m = r.Material;
             if (Merges(mesh, m))
             {
@@ -222,13 +216,6 @@ public sealed unsafe class WorldRenderer : IDisposable
         var d = Vector3.Dot(centre - eye, forward);
         return transparent ? d + radius : d - radius;
     }
-
-    private static MeshDetail DetailFor(float pixels) =>
-        pixels >= HighDetailPixels ? MeshDetail.High
-        : pixels >= MediumDetailPixels ? MeshDetail.Medium
-        : pixels >= LowDetailPixels ? MeshDetail.Low
-        : pixels >= TinyDetailPixels ? MeshDetail.Tiny
-        : MeshDetail.Speck;
 
     private static float MaxScale(in Matrix4x4 m)
     {
