@@ -5,8 +5,9 @@ namespace SkylineWarden.Desktop.Rendering;
 
 /// <summary>
 /// Hands what is drawn so far to the rasteriser, which otherwise starts only when the frame is
-/// presented: the software rasteriser's threads then fill the world's pixels while this thread
-/// lays out the interface. Once per frame, after the world: each hand-over has a cost of its own.
+/// presented: the software rasteriser's threads then fill those pixels while this thread goes on
+/// (writing the moving parts after the city, laying out the interface after the world). Twice a frame
+/// at most: each hand-over has a cost of its own, and more of them made frames slower.
 /// </summary>
 public static partial class RasterStart
 {

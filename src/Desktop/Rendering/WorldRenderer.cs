@@ -15,8 +15,9 @@ namespace SkylineWarden.Desktop.Rendering;
 /// bound by triangle count, and a sphere ten pixels across needs few; moving parts under two pixels
 /// across are left out. Static parts are merged at scene load (see <see cref="StaticBaker"/>); small
 /// opaque moving parts are merged on the CPU every frame, one batch per texture and shading (see
-/// <see cref="PartMerge"/>). Opaque batches are drawn near to far, so the depth test spares the pixels
-/// behind, and see-through ones far to near.
+/// <see cref="PartMerge"/>). The merged city is drawn first and handed to the rasteriser, then the
+/// moving parts; opaque batches are drawn near to far, so the depth test spares the pixels behind, and
+/// see-through ones last, far to near.
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
@@ -80,9 +81,12 @@ public sealed unsafe class WorldRenderer : IDisposable
         Gather(registry, camera, eye, look, aspect, pixelsPerUnit);
         for (var i = 0; i < _allShaders.Length; i++) _allShaders[i].SetLight(registry.Settings);
         DrawCalls = 0;
-        DrawPass(transparent: false, eye);
+        // The city goes to the rasteriser first, whose threads fill it in while this one writes the
+        // moving parts; the same pictures, as each batch is opaque and depth-tested either way.
+        if (DrawPass(transparent: false, baked: true, eye) > 0 && HasMovingOpaque()) RasterStart.Now();
+        DrawPass(transparent: false, baked: false, eye);
         Rlgl.DisableDepthMask();
-        DrawPass(transparent: true, eye);
+        DrawPass(transparent: true, baked: false, eye);
         Rlgl.EnableDepthMask();
         Prune();
     }
@@ -225,7 +229,18 @@ public sealed unsafe class WorldRenderer : IDisposable
         return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
-    private void DrawPass(bool transparent, Vector3 eye)
+    private bool HasMovingOpaque()
+    {
+        for (var i = 0; i < _batches.Count; i++)
+        {
+            var b = _batches[i];
+            if (b.Count > 0 && b.Static == null && !b.Key.Transparent) return true;
+        }
+        return false;
+    }
+
+    // Draws this frame's batches of one kind (merged static parts or not), sorted; returns how many.
+    private int DrawPass(bool transparent, bool baked, Vector3 eye)
     {
         if (_sortDepths.Length < _batches.Count)
         {
@@ -236,7 +251,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         for (var i = 0; i < _batches.Count; i++)
         {
             var b = _batches[i];
-            if (b.Count == 0 || b.Key.Transparent != transparent) continue;
+            if (b.Count == 0 || b.Key.Transparent != transparent || (b.Static != null) != baked) continue;
             _sortDepths[n] = transparent ? -b.Depth : b.Depth;
             _sortOrder[n++] = i;
         }
@@ -249,10 +264,10 @@ public sealed unsafe class WorldRenderer : IDisposable
             {
                 var bakedMesh = _meshes.Get(b.Mesh);
                 // World-space vertices: no instance, lit per vertex. A mesh is only ever drawn one way (raylib loses one drawn both).
-                var baked = textured ? _bakedShader : _bakedPlainShader;
-                if (textured) baked.SetTexture(_textures.Get(b.Texture!));
-                baked.SetSurface(b.Key.Tiling, b.Key.Offset, b.Key.Unlit);
-                Raylib.DrawMesh(bakedMesh, baked.Material, Matrix4x4.Identity);
+                var flat = textured ? _bakedShader : _bakedPlainShader;
+                if (textured) flat.SetTexture(_textures.Get(b.Texture!));
+                flat.SetSurface(b.Key.Tiling, b.Key.Offset, b.Key.Unlit);
+                Raylib.DrawMesh(bakedMesh, flat.Material, Matrix4x4.Identity);
                 DrawCalls++;
                 continue;
             }
@@ -270,6 +285,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             fixed (Matrix4x4* p = b.Transforms) Raylib.DrawMeshInstanced(_meshes.Get(b.Mesh), shader.Material, p, b.Count);
             DrawCalls++;
         }
+        return n;
     }
 
     private void Prune()
