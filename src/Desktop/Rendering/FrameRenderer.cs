@@ -11,8 +11,9 @@ namespace SkylineWarden.Desktop.Rendering;
 /// lines, trails, particles and 3-D labels, then the compass and minimap, then the interface canvas, then any overlay layers on top
 /// (the advertisement panel). Screenshots are read back before the buffers swap. Below a render scale
 /// of 1 the sky and the meshes go into a smaller picture first, stretched over the window; the 3-D
-/// labels and everything after them are drawn at full size. The world goes to the rasteriser before
-/// the interface is laid out.
+/// labels and everything after them are drawn at full size. What is drawn goes to the rasteriser once
+/// in the frame before it is presented: after the city when moving parts follow it, else before the
+/// interface is laid out.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -87,7 +88,7 @@ public sealed class FrameRenderer : IDisposable
             _world.Draw(_loop.Render, camera, eye, look, w, h);
             _effects.Draw(_loop.Effects, eye, look);
             CameraPass.End();
-            RasterStart.Now();
+            if (!_world.HandedOver) RasterStart.Now();
             if (scaled)
             {
                 Raylib.EndTextureMode();

@@ -6,8 +6,8 @@ namespace SkylineWarden.Desktop.Rendering;
 /// <summary>
 /// Hands what is drawn so far to the rasteriser, which otherwise starts only when the frame is
 /// presented: the software rasteriser's threads then fill those pixels while this thread goes on
-/// (writing the moving parts after the city, laying out the interface after the world). Twice a frame
-/// at most: each hand-over has a cost of its own, and more of them made frames slower.
+/// (writing the moving parts after the city, or laying out the interface after the world). Once a
+/// frame: each hand-over has a cost of its own, and a second one made frames slower.
 /// </summary>
 public static partial class RasterStart
 {

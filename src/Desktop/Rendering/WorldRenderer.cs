@@ -73,6 +73,9 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>The city went to the rasteriser before the moving parts this frame (once a frame is enough; a second hand-over made frames slower).</summary>
+    public bool HandedOver { get; private set; }
+
     /// <summary>Call inside the 3-D pass, after the camera's matrices are set.</summary>
     public void Draw(RenderRegistry registry, EngineCamera camera, Vector3 eye, Quaternion look, int width, int height)
     {
@@ -83,7 +86,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         DrawCalls = 0;
         // The city goes to the rasteriser first, whose threads fill it in while this one writes the
         // moving parts; the same pictures, as each batch is opaque and depth-tested either way.
-        if (DrawPass(transparent: false, baked: true, eye) > 0 && HasMovingOpaque()) RasterStart.Now();
+        HandedOver = DrawPass(transparent: false, baked: true, eye) > 0 && HasMovingOpaque();
+        if (HandedOver) RasterStart.Now();
         DrawPass(transparent: false, baked: false, eye);
         Rlgl.DisableDepthMask();
         DrawPass(transparent: true, baked: false, eye);
