@@ -30,15 +30,20 @@ public sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private const string InstancedVertexSource = """
+    // What every vertex program reads: a mesh's corners, the camera and the texture's placement.
+    private const string VertexInputs = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform vec4 uvTransform;
+        """;
+
+    private const string InstancedVertexSource = $$"""
+        {{VertexInputs}}
+        in mat4 instanceTransform;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
@@ -65,13 +70,7 @@ public sealed unsafe class LitShader : IDisposable
         """;
 
     private const string BakedVertexSource = $$"""
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform vec4 uvTransform;
+        {{VertexInputs}}
         {{Lighting}}
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -83,14 +82,8 @@ public sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private const string MergedVertexSource = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform vec4 uvTransform;
+    private const string MergedVertexSource = $$"""
+        {{VertexInputs}}
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
