@@ -52,6 +52,29 @@ public unsafe class PartWriterTests
     }
 
     [Fact]
+    public void Texture_coordinates_are_placed_by_the_material_s_tiling_and_offset()
+    {
+        var box = MeshShapes.Box(Vector3.One);
+        var uvs = new Vector2[box.Vertices.Length];
+        var part = new MergedPart { Mesh = box, World = Matrix4x4.Identity, Color = Vector4.One, UvTransform = new Vector4(2f, 3f, 0.5f, 0.25f) };
+        var positions = new Vector3[box.Vertices.Length];
+        var normals = new Vector3[box.Vertices.Length];
+        var colors = new uint[box.Vertices.Length];
+        var indices = new ushort[box.Indices.Length];
+        fixed (Vector3* p = positions, n = normals)
+        fixed (uint* c = colors)
+        fixed (Vector2* t = uvs)
+        fixed (ushort* i = indices)
+        {
+            PartWriter.Write(part, p, n, c, t, i, 0, new Vector3(0f, 0f, 50f));
+        }
+        for (var v = 0; v < uvs.Length; v++)
+        {
+            Assert.Equal(box.Uvs![v] * new Vector2(2f, 3f) + new Vector2(0.5f, 0.25f), uvs[v]);
+        }
+    }
+
+    [Fact]
     public void Vertex_colours_are_tinted_and_a_part_seen_from_inside_writes_nothing()
     {
         var red = new Color(1f, 0f, 0f);
