@@ -56,18 +56,7 @@ public unsafe class PartWriterTests
     {
         var box = MeshShapes.Box(Vector3.One);
         var uvs = new Vector2[box.Vertices.Length];
-        var part = new MergedPart { Mesh = box, World = Matrix4x4.Identity, Color = Vector4.One, UvTransform = new Vector4(2f, 3f, 0.5f, 0.25f) };
-        var positions = new Vector3[box.Vertices.Length];
-        var normals = new Vector3[box.Vertices.Length];
-        var colors = new uint[box.Vertices.Length];
-        var indices = new ushort[box.Indices.Length];
-        fixed (Vector3* p = positions, n = normals)
-        fixed (uint* c = colors)
-        fixed (Vector2* t = uvs)
-        fixed (ushort* i = indices)
-        {
-            PartWriter.Write(part, p, n, c, t, i, 0, new Vector3(0f, 0f, 50f));
-        }
+        Write(box, Matrix4x4.Identity, Vector4.One, new Vector3(0f, 0f, 50f), new Vector4(2f, 3f, 0.5f, 0.25f), uvs);
         for (var v = 0; v < uvs.Length; v++)
         {
             Assert.Equal(box.Uvs![v] * new Vector2(2f, 3f) + new Vector2(0.5f, 0.25f), uvs[v]);
@@ -88,19 +77,21 @@ public unsafe class PartWriterTests
         Assert.Equal(0, written);
     }
 
-    private static (Vector3[] Positions, Vector3[] Normals, uint[] Colors, ushort[] Indices, int Written) Write(Mesh mesh, Matrix4x4 world, Vector4 color, Vector3 eye)
+    private static (Vector3[] Positions, Vector3[] Normals, uint[] Colors, ushort[] Indices, int Written) Write(Mesh mesh, Matrix4x4 world, Vector4 color, Vector3 eye,
+        Vector4? uvTransform = null, Vector2[]? uvs = null)
     {
         var positions = new Vector3[mesh.Vertices.Length];
         var normals = new Vector3[mesh.Vertices.Length];
         var colors = new uint[mesh.Vertices.Length];
         var indices = new ushort[mesh.Indices.Length];
-        var part = new MergedPart { Mesh = mesh, World = world, Color = color, UvTransform = new Vector4(1f, 1f, 0f, 0f) };
+        var part = new MergedPart { Mesh = mesh, World = world, Color = color, UvTransform = uvTransform ?? new Vector4(1f, 1f, 0f, 0f) };
         int written;
         fixed (Vector3* p = positions, n = normals)
         fixed (uint* c = colors)
+        fixed (Vector2* t = uvs)
         fixed (ushort* i = indices)
         {
-            written = PartWriter.Write(part, p, n, c, null, i, FirstVertex, eye);
+            written = PartWriter.Write(part, p, n, c, t, i, FirstVertex, eye);
         }
         return (positions, normals, colors, indices, written);
     }
