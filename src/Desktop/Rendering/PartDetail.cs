@@ -29,13 +29,7 @@ public static class PartDetail
         : pixels >= TinyDetailPixels ? MeshDetail.Tiny
         : MeshDetail.Speck;
 
-    // Every round primitive is one unit across about its upright axis.
-    private static float RoundWidth(PrimitiveShape shape, in Matrix4x4 m)
-    {
-        var x = m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13;
-        var z = m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33;
-        if (shape != PrimitiveShape.Sphere) return MathF.Sqrt(MathF.Max(x, z));
-        var y = m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23;
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
-    }
+    // Every round primitive is one unit across about its upright axis; a sphere is round every way.
+    private static float RoundWidth(PrimitiveShape shape, in Matrix4x4 m) =>
+        shape == PrimitiveShape.Sphere ? WorldSpace.MaxScale(m) : WorldSpace.CrossScale(m);
 }

@@ -28,7 +28,8 @@ public static unsafe class PartWriter
         var a1 = r1.AsVector3();
         var a2 = r2.AsVector3();
         // The fragment program normalizes, so the cofactors' length does not matter.
-        var s = Vector3.Dot(a0, Vector3.Cross(a1, a2)) < 0f ? -1f : 1f;
+        var mirrored = WorldSpace.Mirrors(w);
+        var s = mirrored ? -1f : 1f;
         var n0 = new Vector4(Vector3.Cross(a1, a2) * s, 0f);
         var n1 = new Vector4(Vector3.Cross(a2, a0) * s, 0f);
         var n2 = new Vector4(Vector3.Cross(a0, a1) * s, 0f);
@@ -45,7 +46,7 @@ public static unsafe class PartWriter
         }
         WriteColors(src, part.Color, colors);
         if (texCoords != null) WriteTexCoords(src, part.UvTransform, texCoords);
-        return WriteFacingTriangles(src.Indices, positions, indices, firstVertex, eye, mirrored: s < 0f);
+        return WriteFacingTriangles(src.Indices, positions, indices, firstVertex, eye, mirrored);
     }
 
     // The rasteriser would cull the faces turned away too, but only after fetching and shading their

@@ -123,7 +123,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             if (mesh.TriangleCount == 0) continue;
             var world = interpolation.DrawMatrix(r.Transform);
             var centre = Vector3.Transform(mesh.BoundsCentre, world);
-            var radius = mesh.BoundsRadius * MaxScale(world);
+            var radius = mesh.BoundsRadius * WorldSpace.MaxScale(world);
             if (!camera.CanSee(centre, radius, aspect, position, right, up, forward)) continue;
             var perUnit = pixelsPerUnit / MathF.Max(Vector3.Dot(centre - position, forward), camera.Near);
             if (PartDetail.Vanishes(radius, perUnit)) continue;
@@ -223,14 +223,6 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         var d = Vector3.Dot(centre - eye, forward);
         return transparent ? d + radius : d - radius;
-    }
-
-    private static float MaxScale(in Matrix4x4 m)
-    {
-        var x = m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13;
-        var y = m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23;
-        var z = m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33;
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
     private bool HasMovingOpaque()
