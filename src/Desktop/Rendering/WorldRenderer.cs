@@ -255,33 +255,32 @@ public sealed unsafe class WorldRenderer : IDisposable
         for (var k = 0; k < n; k++)
         {
             var b = _batches[_sortOrder[k]];
-            var textured = b.Texture != null;
             if (b.Static is { FlatFaces: true })
             {
-                var bakedMesh = _meshes.Get(b.Mesh);
                 // World-space vertices: no instance, lit per vertex. A mesh is only ever drawn one way (raylib loses one drawn both).
-                var flat = textured ? _bakedShader : _bakedPlainShader;
-                if (textured) flat.SetTexture(_textures.Get(b.Texture!));
-                flat.SetSurface(b.Key.Tiling, b.Key.Offset, b.Key.Unlit);
-                Raylib.DrawMesh(bakedMesh, flat.Material, Matrix4x4.Identity);
+                Raylib.DrawMesh(_meshes.Get(b.Mesh), Ready(_bakedShader, _bakedPlainShader, b).Material, Matrix4x4.Identity);
                 DrawCalls++;
                 continue;
             }
             if (b.Key.MeshId == MergedMeshId)
             {
-                var mergedShader = textured ? _mergedShader : _mergedPlainShader;
-                if (textured) mergedShader.SetTexture(_textures.Get(b.Texture!));
-                mergedShader.SetSurface(Vector2.One, Vector2.Zero, b.Key.Unlit);
-                DrawCalls += b.Merge!.Draw(mergedShader.Material, textured, eye);
+                DrawCalls += b.Merge!.Draw(Ready(_mergedShader, _mergedPlainShader, b).Material, b.Texture != null, eye);
                 continue;
             }
-            var shader = textured ? _shader : _plainShader;
-            if (textured) shader.SetTexture(_textures.Get(b.Texture!));
-            shader.SetSurface(b.Key.Tiling, b.Key.Offset, b.Key.Unlit);
+            var shader = Ready(_shader, _plainShader, b);
             fixed (Matrix4x4* p = b.Transforms) Raylib.DrawMeshInstanced(_meshes.Get(b.Mesh), shader.Material, p, b.Count);
             DrawCalls++;
         }
         return n;
+    }
+
+    // The textured or the plain program of a pair, set for the batch's texture, its placement and shading.
+    private LitShader Ready(LitShader textured, LitShader plain, InstanceBatch b)
+    {
+        var shader = b.Texture != null ? textured : plain;
+        if (b.Texture != null) shader.SetTexture(_textures.Get(b.Texture));
+        shader.SetSurface(b.Key.Tiling, b.Key.Offset, b.Key.Unlit);
+        return shader;
     }
 
     private void Prune()
