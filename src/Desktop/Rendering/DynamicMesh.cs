@@ -53,8 +53,8 @@ public sealed unsafe class DynamicMesh : IDisposable
         else FreeArrays(old);
     }
 
-    /// <summary>Uploads the first counts written and draws them in world space.</summary>
-    public void Draw(int vertices, int indices, Material material)
+    /// <summary>Uploads the first counts written (texture coordinates only for a textured draw) and draws them in world space.</summary>
+    public void Draw(int vertices, int indices, Material material, bool textured)
     {
         if (vertices == 0 || indices == 0) return;
         if (!_uploaded)
@@ -64,7 +64,7 @@ public sealed unsafe class DynamicMesh : IDisposable
         }
         Raylib.UpdateMeshBuffer(_mesh, PositionSlot, _mesh.Vertices, vertices * sizeof(Vector3), 0);
         Raylib.UpdateMeshBuffer(_mesh, NormalSlot, _mesh.Normals, vertices * sizeof(Vector3), 0);
-        Raylib.UpdateMeshBuffer(_mesh, TexCoordSlot, _mesh.TexCoords, vertices * sizeof(Vector2), 0);
+        if (textured) Raylib.UpdateMeshBuffer(_mesh, TexCoordSlot, _mesh.TexCoords, vertices * sizeof(Vector2), 0);
         Raylib.UpdateMeshBuffer(_mesh, ColorSlot, _mesh.Colors, vertices * sizeof(uint), 0);
         Raylib.UpdateMeshBuffer(_mesh, IndexSlot, _mesh.Indices, indices * sizeof(ushort), 0);
         var drawn = _mesh;

@@ -49,7 +49,7 @@ public sealed unsafe class PartMerge : IDisposable
             var nv = p.Mesh.Vertices.Length;
             if (vertices + nv > DynamicMesh.MaxVertices)
             {
-                target.Draw(vertices, indices, material);
+                target.Draw(vertices, indices, material, textured);
                 draws++;
                 target = Chunk(++chunk);
                 vertices = 0;
@@ -62,7 +62,7 @@ public sealed unsafe class PartMerge : IDisposable
         }
         if (indices > 0)
         {
-            target.Draw(vertices, indices, material);
+            target.Draw(vertices, indices, material, textured);
             draws++;
         }
         return draws;
