@@ -32,6 +32,10 @@ public sealed class PlayerCameraController : Behaviour
     /// <summary>The closest the camera comes to the pivot when pulled in, metres.</summary>
     public float minDistance = 0.5f;
 
+    /// <summary>How far the camera rises above the pivot when a wall pulls it all the way in (scene data; none by
+    /// default), so that it looks over the hero's head instead of into it; less the less it is pulled in.</summary>
+    public float pullInLift;
+
     private float rotationX;
     private float rotationY;
 
@@ -75,17 +79,35 @@ public sealed class PlayerCameraController : Behaviour
         var position = Transform.Position;
         Transform.Position = position + (target - position) * t;
         var cameraTransform = playerCamera!.Transform;
-        cameraTransform.LocalPosition = new Vector3(0f, 0f, -ClearDistance());
+        cameraTransform.LocalPosition = CameraPlace();
         cameraTransform.LocalRotation = Quaternion.Identity;
     }
 
-    /// <summary>How far behind the pivot the camera can sit without entering a wall or the ground.</summary>
-    private float ClearDistance()
+    /// <summary>Where the camera sits in the pivot's space: <see cref="distance"/> behind it, or nearer and raised when that is inside something.</summary>
+    private Vector3 CameraPlace()
     {
-        if (collisionMask.IsEmpty || distance <= 0f) return distance;
+        var full = new Vector3(0f, 0f, -distance);
+        if (collisionMask.IsEmpty || distance <= 0f) return full;
         var pivot = cameraPivot!;
         var origin = pivot.Position;
         var back = Vector3.Transform(new Vector3(0f, 0f, -1f), pivot.Rotation);
+        var clear = ClearDistance(origin, back);
+        if (clear >= distance || pullInLift <= 0f) return new Vector3(0f, 0f, -clear);
+        // Pulled in, the camera would sit in the hero's head: it rises with how far it was pulled in, as far as
+        // the space above the pivot allows, and then backs off from the raised point as far as that allows.
+        var lift = pullInLift * (1f - clear / distance);
+        if (Loop.Physics.SphereCast(origin, collisionRadius, Vector3.UnitY, lift, collisionMask, false, out var above))
+            lift = above.Distance;
+        // Over the head it may come as close as it must: only a camera at the pivot's height needs the gap.
+        var raised = origin + Vector3.UnitY * lift;
+        clear = Loop.Physics.SphereCast(raised, collisionRadius, back, distance, collisionMask, false, out var behind) ? behind.Distance : distance;
+        var up = Vector3.Transform(Vector3.UnitY, Quaternion.Conjugate(pivot.Rotation));
+        return new Vector3(0f, 0f, -clear) + up * lift;
+    }
+
+    /// <summary>How far along <paramref name="back"/> from <paramref name="origin"/> the camera can sit without entering a wall or the ground.</summary>
+    private float ClearDistance(Vector3 origin, Vector3 back)
+    {
         if (!Loop.Physics.SphereCast(origin, collisionRadius, back, distance, collisionMask, false, out var hit)) return distance;
         return MathF.Max(MathF.Min(minDistance, distance), hit.Distance);
     }

@@ -6,6 +6,7 @@ using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Bikes;
 using SkylineWarden.Game.Interface;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
+using SkylineWarden.Game.Scenes.GameScene.Vehicles;
 
 namespace SkylineWarden.Game.Scenes.GameScene.Bikes;
 
@@ -39,7 +40,8 @@ public static class BikeHudBuilder
     {
         var bikeUi = Ui.Create(canvas, "BikeUI", Placement.Fill());
         bikeUi.Object.Add<DisableAllInputs>();
-        var nitro = Ui.Button(bikeUi, "Nitro", Placement.At(Alignment.Right, 40f, 133f, 220f, 70f), "NITRO", new Color(0.1f, 0.32f, 0.5f, 0.85f), NitroKey, 38f, Boost);
+        var nitro = Ui.Button(bikeUi, "Nitro", Placement.At(Alignment.Right, 40f, 148f, 220f, 100f), "NITRO", new Color(0.1f, 0.32f, 0.5f, 0.85f), NitroKey, 34f, Boost);
+        KeyBadgeRoom.LabelBelowBadge(nitro);
         Ui.Text(bikeUi, "BikeHint", Placement.At(Alignment.TopLeft, 40f, 80f, 1200f, 44f),
             "W/S: gas/brake    A/D: steer    SPACE: hand brake    SHIFT: nitro", 28f, new Color(1f, 1f, 1f, 0.75f), Alignment.Left);
 
@@ -86,7 +88,7 @@ public static class BikeHudBuilder
     }
 
     private static Button StuntButton(RectTransform parent, string name, int row, string label, Key key) =>
-        Ui.Button(parent, name, Placement.At(Alignment.Left, 40f, -290f + row * 95f, 270f, 80f), label, Stunt, key, 32f);
+        Ui.Button(parent, name, Placement.At(Alignment.Left, 40f, -290f + row * 95f, 270f, 80f), label, Stunt, key, 28f);
 
     private static Image CrashImage(Canvas canvas)
     {

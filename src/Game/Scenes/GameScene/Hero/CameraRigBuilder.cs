@@ -18,6 +18,9 @@ public static class CameraRigBuilder
     public const float OnFootDistance = 6.5f;
     public const float StartPitch = 12f;
 
+    /// <summary>With the hero's back to a wall the camera looks over the head from this far above the pivot.</summary>
+    public const float PullInLift = 1f;
+
     public static PlayerCameraController Build(Scene scene, Transform hero)
     {
         var rig = scene.Create("CameraRig");
@@ -28,6 +31,7 @@ public static class CameraRigBuilder
         controller.minXRotation = -12f;
         controller.maxXRotation = 60f;
         controller.collisionMask = LayerMask.FromLayers(GameLayers.Buildings, GameLayers.Ground);
+        controller.pullInLift = PullInLift;
         rig.Transform.SetPositionAndRotation(hero.Position + new Vector3(0f, controller.height, 0f), MathX.Euler(0f, hero.EulerAngles.Y, 0f));
 
         var pivot = scene.Create("CameraPivot", rig.Transform);

@@ -33,6 +33,7 @@ public static class DrivingHudBuilder
         var gas = Ui.Button(root, "Gas", Placement.At(Alignment.BottomRight, 70f, 80f, 230f, 250f), "GAS", GasColor, Key.W, 44f, HudBuilder.Accent);
         var brake = Ui.Button(root, "Brake", Placement.At(Alignment.BottomRight, 330f, 80f, 230f, 190f), "BRAKE", BrakeColor, Key.S, 40f);
         var handbrake = Ui.Button(root, "Handbrake", Placement.At(Alignment.BottomRight, 330f, 300f, 230f, 110f), "DRIFT", PedalColor, Key.Space, 36f);
+        KeyBadgeRoom.LabelBelowBadge(handbrake);
         var exit = Ui.Button(root, "ExitVehicle", Placement.At(Alignment.TopRight, 340f, 110f, 230f, 100f), "GET OUT", ExitColor, ExitKey, 38f);
         var home = Ui.Button(root, "HomeBase", Placement.At(Alignment.TopRight, 340f, 230f, 230f, 100f), "HOME", HomeColor, HomeKey, 38f);
 
