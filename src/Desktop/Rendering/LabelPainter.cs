@@ -8,10 +8,14 @@ namespace SkylineWarden.Desktop.Rendering;
 
 /// <summary>
 /// 3-D labels, drawn after the world as text centred on their object's screen point and sized by
-/// distance. They always face the viewer and are not hidden behind walls.
+/// distance. They always face the viewer and are not hidden behind walls. One the camera is about to pass
+/// fades out over its last metres instead of filling the screen.
 /// </summary>
 public sealed class LabelPainter
 {
+    public const float FadeStart = 4f;
+    public const float FadeEnd = 2f;
+
     private readonly FontLibrary _fonts;
 
     public LabelPainter(FontLibrary fonts) => _fonts = fonts;
@@ -26,12 +30,14 @@ public sealed class LabelPainter
             var l = labels[i];
             if (!l.Visible || string.IsNullOrEmpty(l.Text)) continue;
             if (!camera.WorldToScreen(interpolation.DrawPosition(l.Transform), view, width, height, out var s) || s.Z < camera.Near) continue;
+            var fade = Math.Clamp((s.Z - FadeEnd) / (FadeStart - FadeEnd), 0f, 1f);
+            if (fade <= 0f) continue;
             var size = l.Size * pixelsPerUnitAtOne / s.Z;
             if (size < 4f) continue;
             size = MathF.Min(size, height);
             var font = _fonts.Regular;
             var measured = Raylib.MeasureTextEx(font, l.Text, size, 0f);
-            Raylib.DrawTextEx(font, l.Text, new Vector2(s.X - measured.X * 0.5f, s.Y - measured.Y * 0.5f), size, 0f, EffectsPainter.ToColor(l.Colour));
+            Raylib.DrawTextEx(font, l.Text, new Vector2(s.X - measured.X * 0.5f, s.Y - measured.Y * 0.5f), size, 0f, EffectsPainter.ToColor(l.Colour with { W = l.Colour.W * fade }));
         }
     }
 }

@@ -80,6 +80,25 @@ public sealed class GameSceneRunTests : IDisposable
     }
 
     [Fact]
+    public void Once_the_hero_is_down_only_the_respawn_panel_takes_keys_and_the_controls_behind_it_are_hidden()
+    {
+        Assert.True(_world.RunUntil(() => _play.Lobby.JoinGamePanel.ActiveSelf, 30f));
+        Press(LobbyBuilder.JoinKey);
+        Assert.True(_world.RunUntil(() => _play.Hud.TabCharacter.Object.ActiveSelf, 3.1f));
+        _scene.PlayerRig.Get<SkylineWarden.Game.Combat.HealthSystem>()!.takedamage(1000f);
+        Assert.True(_world.RunUntil(() => _scene.Hud.RespawnPanel.ActiveSelf, 2.1f));
+
+        foreach (var key in new[] { Key.J, Key.K, Key.T, Key.F, Key.N }) Press(key);
+        _world.RunFor(8f);
+        Assert.False(_scene.Tablets!.Characters.characterPanel!.ActiveSelf);
+        Assert.False(_scene.Tablets.Vehicles.tabletPanel!.ActiveSelf);
+        Assert.False(_scene.Hud.OnFootControls.ActiveInHierarchy);
+        Assert.False(_play.Hud.TabCharacter.Object.ActiveSelf);
+        Assert.False(_play.Hud.TabVehicle.Object.ActiveSelf);
+        Assert.True(_scene.Hud.RespawnButton.CanClick);
+    }
+
+    [Fact]
     public void Two_busy_minutes_of_play_run_without_an_error_or_warning()
     {
         new BusyPilot(_world.Loop).RunFrames(2 * 60 * 60);

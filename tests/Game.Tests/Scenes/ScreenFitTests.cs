@@ -59,6 +59,46 @@ public class ScreenFitTests
         AssertFits(w, width, height);
     }
 
+    [Theory]
+    [InlineData(SceneNames.Menu, Key.Enter, 800, 600)]
+    [InlineData(SceneNames.ModeSelection, Key.Enter, 1280, 720)]
+    [InlineData(SceneNames.EnvSelection, Key.Digit1, 1920, 1080)]
+    [InlineData(SceneNames.MusicSelection, Key.Enter, 600, 1000)]
+    [InlineData(SceneNames.CharacterSelection, Key.Enter, 800, 600)]
+    public void While_a_bar_fills_no_text_lies_under_the_medium_rectangle_or_the_loading_tip(string scene, Key start, int width, int height)
+    {
+        var w = new FlowWorld(SceneNames.Menu);
+        w.Loop.Input.SetWindowSize(width, height);
+        w.RemoteArrives();
+        w.Loop.Scenes.Load(scene);
+        w.Step(2);
+        w.Press(start);
+        w.Platform.Screen.CloseFullScreen();
+        w.Step(4);
+        Assert.Equal(scene, w.Scene);
+
+        var view = w.Platform.Screen.FindView(w.Ads.MRecUnitId);
+        Assert.True(view is { IsVisible: true }, "the medium rectangle is not up while the bar fills");
+        var m = AdLayerLayout.ViewRect(view!, width, height);
+        var mrec = new Rect(m.X, m.Y, m.Width, m.Height);
+        var tip = w.Loop.Scene.Find("TipPanel")!.Get<Image>()!;
+        Assert.True(tip.Object.ActiveInHierarchy);
+        var loading = w.Loop.Scene.Find("Loading")!.Transform;
+
+        var texts = new List<Text>();
+        w.Loop.Scene.FindAll(texts);
+        foreach (var t in texts)
+        {
+            if (!Laid(t) || t.Value.Length == 0) continue;
+            var r = t.RectTransform.ScreenRect;
+            var underAd = r.Intersect(mrec);
+            Assert.True(underAd.Width <= 1f || underAd.Height <= 1f, $"'{t.Value}' {r} lies under the medium rectangle {mrec} in the {width}x{height} window");
+            if (t.Transform.IsChildOf(loading)) continue;
+            var underTip = r.Intersect(tip.RectTransform.ScreenRect);
+            Assert.True(underTip.Width <= 1f || underTip.Height <= 1f, $"'{t.Value}' {r} lies under the loading tip in the {width}x{height} window");
+        }
+    }
+
     // Shown and laid out on the screen; bars that follow things in the world go where those are.
     private static bool Laid(Graphic g) => g.Object.ActiveInHierarchy && g.Enabled && g.Object.GetInParent<WorldAnchor>() == null;
 

@@ -12,6 +12,7 @@ using SkylineWarden.Game.Scenes.GameScene.Seats;
 using SkylineWarden.Game.Scenes.GameScene.Hero;
 using SkylineWarden.Game.Scenes.GameScene.Lobby;
 using SkylineWarden.Game.Scenes.GameScene.Navigation;
+using SkylineWarden.Game.Interface;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
 using SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.Rewards;
@@ -56,6 +57,10 @@ public static class GameSceneBuilder
         };
         var play = StartOfPlayBuilder.Build(scene, adjust != null ? adjust(world, setup) : setup);
         world = world with { Tablets = TabletsBuilder.Build(scene, world, play.Hud), Rewards = RewardsBuilder.Build(scene, world) };
+        var whileDown = world.Hud.RespawnPanel.Get<HideWhileShown>()!;
+        whileDown.hidden = new SceneObject?[] { world.Hud.OnFootControls, play.Hud.TabVehicle.Object, play.Hud.TabCharacter.Object, play.Hud.NextButton.Object };
+        // The "connecting" panel covers the whole screen: nothing behind it takes a key or moves the hero until the lobby opens.
+        play.Lobby.LobbyPathPanel.Object.Add<HideWhileShown>().hidden = new SceneObject?[] { world.Hud.OnFootControls };
         return (world, play);
     }
 

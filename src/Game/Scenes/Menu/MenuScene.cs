@@ -4,6 +4,7 @@ using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.Input;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Scenes.MenuKit;
+using SkylineWarden.Game.World;
 
 namespace SkylineWarden.Game.Scenes.Menu;
 
@@ -33,6 +34,11 @@ public static class MenuScene
         mainMenu.Object.SetActive(false);
 
         var exitPanel = BuildExitPanel(screen, theme, out var yes, out var no);
+        // The dimmer takes the pointer but not the keys: while the dialog is up the buttons it covers take none either.
+        var covered = new[] { screen.StartButtons[0], rate, more, privacy, exit, screen.Back! };
+        var modal = exitPanel.Add<OnEnableDisableGameObject>();
+        modal.onEnableGameObject.AddSceneListener(modal, () => SetInteractable(covered, false));
+        modal.onDisableGameObject.AddSceneListener(modal, () => SetInteractable(covered, true));
 
         var loader = screen.AddLoader(context);
         loader.MainMenu = mainMenu.Object;
@@ -45,6 +51,11 @@ public static class MenuScene
         yes.Clicked.AddSceneListener(loader, loader.yes);
         no.Clicked.AddSceneListener(loader, loader.no);
         MenuWiring.Check(scene, loader, needsMainMenu: true, needsExitPanel: true);
+    }
+
+    private static void SetInteractable(Button[] buttons, bool interactable)
+    {
+        for (var i = 0; i < buttons.Length; i++) buttons[i].Interactable = interactable;
     }
 
     private static void BuildEmblem(RectTransform parent, MenuTheme theme)

@@ -19,6 +19,9 @@ public sealed class MenuScreen
     public const float StartWidth = 460f;
     public const float BackWidth = 340f;
 
+    /// <summary>Width of the loading bar and of the tip panel above it.</summary>
+    public const float TipWidth = 1000f;
+
     private static readonly Sprite Rounded = new("rounded");
 
     private MenuScreen(Scene scene, Canvas canvas, MenuTheme theme)
@@ -131,17 +134,18 @@ public sealed class MenuScreen
 
     private void BuildLoadingBar(string tip)
     {
-        LoadingParent = Ui.Image(Canvas, "Loading", Placement.At(Alignment.Bottom, 0f, 120f, 1000f, 44f), new Color(0.05f, 0.06f, 0.1f), Rounded);
+        LoadingParent = Ui.Image(Canvas, "Loading", Placement.At(Alignment.Bottom, 0f, 120f, TipWidth, 44f), new Color(0.05f, 0.06f, 0.1f), Rounded);
         LoadingBar = Ui.FillImage(LoadingParent, "Bar", Placement.Fill(6f), Theme.Accent, FillMethod.Horizontal, 0f);
         var caption = Ui.Text(LoadingParent, "Caption", new Placement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(1000f, 60f)),
             "LOADING...", 40f, MenuTheme.Ink);
         caption.RaycastTarget = false;
-        var panel = Ui.Image(LoadingParent, "TipPanel", new Placement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(1200f, 190f)),
+        // No wider than the bar: the medium rectangle shown during a move sits in the bottom-left corner, up to 450 units from the edge.
+        var panel = Ui.Image(LoadingParent, "TipPanel", new Placement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(TipWidth, 190f)),
             MenuTheme.Shade, Rounded);
         panel.RaycastTarget = false;
-        var heading = Ui.Text(panel, "TipHeading", Placement.At(Alignment.Top, 0f, 24f, 1100f, 50f), "WARDEN'S TIP", 34f, Theme.Accent);
+        var heading = Ui.Text(panel, "TipHeading", Placement.At(Alignment.Top, 0f, 24f, TipWidth - 60f, 50f), "WARDEN'S TIP", 34f, Theme.Accent);
         heading.RaycastTarget = false;
-        var text = Ui.Text(panel, "Tip", Placement.At(Alignment.Top, 0f, 84f, 1100f, 80f), tip, 40f, MenuTheme.Ink);
+        var text = Ui.Text(panel, "Tip", Placement.At(Alignment.Top, 0f, 84f, TipWidth - 60f, 80f), tip, 34f, MenuTheme.Ink);
         text.RaycastTarget = false;
         LoadingParent.Object.SetActive(false);
     }

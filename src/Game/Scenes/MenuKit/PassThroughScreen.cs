@@ -14,6 +14,8 @@ public static class PassThroughScreen
         screen.AddStart("CONTINUE");
         screen.AddBack();
         var loader = screen.AddLoader(context);
+        // The card makes way for the loading tip, as the main menu's group does.
+        loader.MainMenuMain = screen.Content.Object;
         MenuWiring.Check(scene, loader);
         return loader;
     }
