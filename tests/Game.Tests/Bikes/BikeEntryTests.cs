@@ -12,6 +12,9 @@ public sealed class BikeEntryTests
     {
         using var w = new VehicleWorld();
         var bikes = w.Refs.Bikes!;
+        // The heroes tab sits where the nitro bar shows; it makes way while a bike is ridden.
+        var tab = w.Loop.Scene.Create("HeroesTab");
+        bikes.RideHud.HiddenWhileRiding = tab;
         var index = System.Array.IndexOf(w.Registry.Players, bikes.Hover.Object);
         Assert.True(index >= OpenWorldManager.FirstBikeIndex);
         Assert.False(bikes.Hud.BikeUi.ActiveSelf);
@@ -25,6 +28,7 @@ public sealed class BikeEntryTests
         Assert.True(bikes.Hud.HoverUi.ActiveSelf);
         Assert.Same(bikes.Hover.Controller, ((BikeCamera)w.Refs.Vehicles!.BikeCamera).Controller);
         Assert.True(bikes.Stunts.isMoving, "the engine runs while ridden");
+        Assert.False(tab.ActiveSelf);
 
         var start = bikes.Hover.Object.Transform.Position;
         w.Loop.Input.SetKey(Key.W, true);
@@ -38,6 +42,7 @@ public sealed class BikeEntryTests
         Assert.False(bikes.Hover.Controller.Enabled);
         Assert.False(bikes.Hud.BikeUi.ActiveSelf);
         Assert.False(bikes.Stunts.isMoving);
+        Assert.True(tab.ActiveSelf);
     }
 
     [Fact]

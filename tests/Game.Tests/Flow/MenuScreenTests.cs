@@ -106,6 +106,28 @@ public class MenuScreenTests
     }
 
     [Theory]
+    [InlineData(Key.Backspace)]
+    [InlineData(Key.R)]
+    [InlineData(Key.P)]
+    public void Keys_of_the_menu_buttons_behind_the_exit_dialog_do_nothing_until_it_closes(Key key)
+    {
+        var w = new FlowWorld(SceneNames.Menu);
+        w.Step();
+        w.Press(Key.Escape);
+        Assert.True(w.Loader.ExitPanel!.ActiveSelf);
+        w.Press(key);
+        w.RunFor(1.5f);
+        Assert.Equal(SceneNames.Menu, w.Scene);
+        Assert.False(w.Loader.isLoading1);
+        Assert.Empty(w.Platform.WebPages.Opened);
+
+        w.Press(Key.Escape);
+        Assert.False(w.Loader.ExitPanel.ActiveSelf);
+        w.Press(key);
+        Assert.True(key == Key.Backspace ? w.Loader.isLoading1 : w.Platform.WebPages.Opened.Count == 1);
+    }
+
+    [Theory]
     [InlineData("RateUs", "https://example.invalid/rate")]
     [InlineData("MoreGames", "https://example.invalid/developer")]
     [InlineData("Privacy", "https://example.invalid/privacy")]

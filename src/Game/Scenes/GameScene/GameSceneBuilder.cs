@@ -59,6 +59,8 @@ public static class GameSceneBuilder
         world = world with { Tablets = TabletsBuilder.Build(scene, world, play.Hud), Rewards = RewardsBuilder.Build(scene, world) };
         var whileDown = world.Hud.RespawnPanel.Get<HideWhileShown>()!;
         whileDown.hidden = new SceneObject?[] { world.Hud.OnFootControls, play.Hud.TabVehicle.Object, play.Hud.TabCharacter.Object, play.Hud.NextButton.Object };
+        // The "connecting" panel covers the whole screen: nothing behind it takes a key or moves the hero until the lobby opens.
+        play.Lobby.LobbyPathPanel.Object.Add<HideWhileShown>().hidden = new SceneObject?[] { world.Hud.OnFootControls };
         return (world, play);
     }
 

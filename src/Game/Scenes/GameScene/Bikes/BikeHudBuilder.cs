@@ -42,8 +42,9 @@ public static class BikeHudBuilder
         bikeUi.Object.Add<DisableAllInputs>();
         var nitro = Ui.Button(bikeUi, "Nitro", Placement.At(Alignment.Right, 40f, 148f, 220f, 100f), "NITRO", new Color(0.1f, 0.32f, 0.5f, 0.85f), NitroKey, 34f, Boost);
         KeyBadgeRoom.LabelBelowBadge(nitro);
-        Ui.Text(bikeUi, "BikeHint", Placement.At(Alignment.TopLeft, 40f, 80f, 1200f, 44f),
-            "W/S: gas/brake    A/D: steer    SPACE: hand brake    SHIFT: nitro", 28f, new Color(1f, 1f, 1f, 0.75f), Alignment.Left);
+        // Above the health bar, between the steering and the pedals: the mission briefing covers the top left.
+        Ui.Text(bikeUi, "BikeHint", Placement.At(Alignment.Bottom, 0f, 70f, 820f, 40f),
+            "W/S: gas/brake   A/D: steer   SPACE: hand brake   SHIFT: nitro", 24f, new Color(1f, 1f, 1f, 0.75f));
 
         var (gear, needle) = Dial(bikeUi);
         var (bar, glow) = NitroBar(bikeUi);

@@ -54,6 +54,7 @@ public static class TabletsBuilder
         tabs.TabCharacter.Clicked.AddSceneListener(characters, characters.OpenCharacters);
         tabs.TabCharacter.BoundKey = CharacterTabKey;
         var charIcon = TabIcon(tabs.TabCharacter, portraits[0]);
+        if (world.Bikes != null) world.Bikes.RideHud.HiddenWhileRiding = tabs.TabCharacter.Object;
         // The carousels run from the scene's start, also while the tabs are still hidden.
         var charCarousel = scene.Create("CharacterIconAnimator").Add<CharacterIconAnimator>();
         charCarousel.iconImage = charIcon;
