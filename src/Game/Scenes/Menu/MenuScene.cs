@@ -16,6 +16,9 @@ public static class MenuScene
 {
     public static readonly Color Accent = new(0.2f, 0.62f, 1f);
 
+    // Small enough that "MORE GAMES" clears its key label in an 800x600 or a tall window.
+    private const float LinkFontSize = 32f;
+
     public static void Build(Scene scene, FlowContext context)
     {
         var theme = MenuTheme.Night(Accent);
@@ -26,9 +29,9 @@ public static class MenuScene
         BuildEmblem(main, theme);
 
         screen.AddStart(mainMenu, Placement.Centered(640f, 170f, 400f, -70f), "PLAY", Key.Enter, 72f);
-        var rate = MenuScreen.MakeButton(main, "RateUs", Placement.Centered(300f, 90f, 80f, 110f), "RATE US", theme.AccentDark, Key.R, 36f);
-        var more = MenuScreen.MakeButton(main, "MoreGames", Placement.Centered(300f, 90f, 400f, 110f), "MORE GAMES", theme.AccentDark, Key.M, 36f);
-        var privacy = MenuScreen.MakeButton(main, "Privacy", Placement.Centered(300f, 90f, 720f, 110f), "PRIVACY", theme.AccentDark, Key.P, 36f);
+        var rate = MenuScreen.MakeButton(main, "RateUs", Placement.Centered(300f, 90f, 80f, 110f), "RATE US", theme.AccentDark, Key.R, LinkFontSize);
+        var more = MenuScreen.MakeButton(main, "MoreGames", Placement.Centered(300f, 90f, 400f, 110f), "MORE GAMES", theme.AccentDark, Key.M, LinkFontSize);
+        var privacy = MenuScreen.MakeButton(main, "Privacy", Placement.Centered(300f, 90f, 720f, 110f), "PRIVACY", theme.AccentDark, Key.P, LinkFontSize);
         var exit = MenuScreen.MakeButton(main, "Exit", Placement.At(Alignment.BottomLeft, 80f, 80f, MenuScreen.BackWidth, 110f), "EXIT", new Color(0.55f, 0.14f, 0.16f, 0.95f), Key.Escape, 44f);
         screen.AddBack(mainMenu, Placement.At(Alignment.BottomRight, 80f, 80f, MenuScreen.BackWidth, 110f), "TITLE", Key.Backspace);
         mainMenu.Object.SetActive(false);

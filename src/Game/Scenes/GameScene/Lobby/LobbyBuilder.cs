@@ -46,7 +46,8 @@ public static class LobbyBuilder
         // Narrow enough to leave the emote button beside it clear.
         var join = Ui.Panel(canvas, "JoinGame_Panel", Placement.At(Alignment.Bottom, 0f, 60f, 540f, 200f), RoomColor);
         Ui.Text(join, "JoinGameText", Placement.Rect(0f, 16f, 540f, 60f), "The lobby is full", 40f, Accent);
-        var joinButton = Ui.Button(join, "JoinGameButton", Placement.At(Alignment.Bottom, 0f, 24f, 360f, 90f), "JOIN GAME", JoinColor,
+        // Wide enough that the caption clears the key label the window draws in the corner, tall windows included.
+        var joinButton = Ui.Button(join, "JoinGameButton", Placement.At(Alignment.Bottom, 0f, 24f, 460f, 90f), "JOIN GAME", JoinColor,
             key: JoinKey, fontSize: 40f);
         join.Object.SetActive(false);
 
