@@ -104,9 +104,10 @@ public static class BikeHudBuilder
 
     private static SceneObject Warning(Canvas canvas)
     {
-        var panel = Ui.Image(canvas, "BuildingsWarning", Placement.At(Alignment.Top, 0f, 150f, 980f, 110f), new Color(0.06f, 0.07f, 0.12f, 0.9f), Rounded);
+        // Narrow enough to stay clear of the exit and home buttons at the top right.
+        var panel = Ui.Image(canvas, "BuildingsWarning", Placement.At(Alignment.Top, 0f, 150f, 740f, 100f), new Color(0.06f, 0.07f, 0.12f, 0.9f), Rounded);
         panel.RaycastTarget = false;
-        var text = Ui.Text(panel, "Label", Placement.Fill(10f), "NO STUNTS NEAR BUILDINGS", 50f, HudBuilder.Accent);
+        var text = Ui.Text(panel, "Label", Placement.Fill(10f), "NO STUNTS NEAR BUILDINGS", 44f, HudBuilder.Accent);
         text.RaycastTarget = false;
         panel.Object.Add<DeactiveDelay>().LifeTime = WarningSeconds;
         panel.Object.SetActive(false);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.Input;
@@ -37,8 +38,12 @@ public static class EmotesBuilder
         // One low strip, so the panel never hides the dancing hero.
         var panel = Ui.Panel(group, "EmotesPanel", Placement.At(Alignment.BottomLeft, 450f, 70f, 900f, 176f), PanelColor);
         Ui.Text(panel, "Title", Placement.Rect(20f, 8f, 400f, 40f), "EMOTES", 28f, HudBuilder.Accent, Alignment.Left);
-        var close = Ui.Button(panel, "CloseButton", Placement.At(Alignment.TopRight, 12f, 8f, 140f, 44f), "CLOSE",
+        var close = Ui.Button(panel, "CloseButton", Placement.At(Alignment.TopRight, 12f, 8f, 180f, 44f), "CLOSE",
             new Color(0.3f, 0.14f, 0.14f, 0.95f), Key.T, 24f);
+        // The key badge takes the right end of the button: the caption keeps to the rest.
+        Placement.Fill(4f).ApplyTo(close.Label!.RectTransform);
+        close.Label.RectTransform.SizeDelta = new Vector2(-48f, -8f);
+        close.Label.RectTransform.AnchoredPosition = new Vector2(-20f, 0f);
         close.Clicked.AddSceneListener(emotes, emotes.CloseEmotes);
         open.Clicked.AddSceneListener(emotes, emotes.OpenEmotes);
 
@@ -48,6 +53,9 @@ public static class EmotesBuilder
         {
             var b = Ui.Button(panel, EmoteClips.Names[i] + "Button", Placement.Rect(16f + i * 146f, 62f, 136f, 100f),
                 Buttons[i].Label, EmoteColor, Buttons[i].Key, 21f);
+            // Below the key badge in the top right corner, so two-line captions never run under it.
+            Placement.Bottom(62f, 4f).ApplyTo(b.Label!.RectTransform);
+            b.Label.RectTransform.SizeDelta = new Vector2(-12f, 62f);
             b.Clicked.AddSceneListener(emotes, actions[i]);
             list[i] = b;
         }

@@ -4,6 +4,7 @@ using SkylineWarden.Engine.Effects;
 using SkylineWarden.Engine.Graphics;
 using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.UI;
+using SkylineWarden.Game.MissionObjects;
 using SkylineWarden.Platform.CompassMinimap;
 
 namespace SkylineWarden.Game.Scenes.GameScene.MissionObjects;
@@ -25,6 +26,7 @@ public static class MissionProps
         var beam = PrimitivePart.Create(scene, "MarkerBeam", parent, PrimitiveShape.Cylinder, new Vector3(0f, 6f, 0f),
             new Vector3(0.5f, 6f, 0.5f), new Color(color.R, color.G, color.B, 0.35f));
         beam.Material.Unlit = true;
+        parent.Object.Add<MarkerBeamFade>().beam = beam;
     }
 
     public static TextLabel3D Caption(Scene scene, Transform parent, string text, float height, Color color, float size = 0.45f)
