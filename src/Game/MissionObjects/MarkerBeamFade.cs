@@ -14,10 +14,10 @@ public sealed class MarkerBeamFade : Behaviour
     public MeshRenderer? beam;
 
     /// <summary>Horizontal distance from the beam's axis at which the camera starts to fade it, metres.</summary>
-    public float fadeFrom = 4f;
+    public float fadeFrom = 5f;
 
     /// <summary>Horizontal distance at which it is gone, metres.</summary>
-    public float goneAt = 1.2f;
+    public float goneAt = 2f;
 
     private float _alpha = -1f;
 

@@ -16,8 +16,8 @@ public sealed class MarkerBeamFadeTests : IDisposable
 
     [Theory]
     [InlineData(10f, 0.35f, true)]
-    [InlineData(2.6f, 0.175f, true)]
-    [InlineData(1f, 0f, false)]
+    [InlineData(3.5f, 0.175f, true)]
+    [InlineData(1.9f, 0f, false)]
     [InlineData(0f, 0f, false)]
     public void The_beam_fades_as_the_camera_comes_up_to_it_and_is_hidden_at_it(float across, float alpha, bool visible)
     {
