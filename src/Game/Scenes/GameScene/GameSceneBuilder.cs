@@ -58,11 +58,16 @@ public static class GameSceneBuilder
         var play = StartOfPlayBuilder.Build(scene, adjust != null ? adjust(world, setup) : setup);
         world = world with { Tablets = TabletsBuilder.Build(scene, world, play.Hud), Rewards = RewardsBuilder.Build(scene, world) };
         var whileDown = world.Hud.RespawnPanel.Get<HideWhileShown>()!;
-        whileDown.hidden = new SceneObject?[] { world.Hud.OnFootControls, play.Hud.TabVehicle.Object, play.Hud.TabCharacter.Object, play.Hud.NextButton.Object };
+        whileDown.hidden = CoveredByFullScreenPanels(world, play);
+        if (world.AdBreaks != null) world.AdBreaks.Panel.Add<HideWhileShown>().hidden = CoveredByFullScreenPanels(world, play);
         // The "connecting" panel covers the whole screen: nothing behind it takes a key or moves the hero until the lobby opens.
         play.Lobby.LobbyPathPanel.Object.Add<HideWhileShown>().hidden = new SceneObject?[] { world.Hud.OnFootControls };
         return (world, play);
     }
+
+    /// <summary>What a panel over the whole screen (respawn, ad break) hides, so no key or tap reaches it.</summary>
+    private static SceneObject?[] CoveredByFullScreenPanels(GameSceneRefs world, StartOfPlayRefs play) =>
+        new SceneObject?[] { world.Hud.OnFootControls, play.Hud.TabVehicle.Object, play.Hud.TabCharacter.Object, play.Hud.NextButton.Object };
 
     /// <summary>The world part of the scene; returns what other builders wire to.</summary>
     public static GameSceneRefs BuildWorld(Scene scene)

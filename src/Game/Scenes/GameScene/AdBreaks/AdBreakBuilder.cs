@@ -21,7 +21,8 @@ public static class AdBreakBuilder
 
     public static AdBreakRefs Build(Scene scene, HudRefs hud)
     {
-        var place = Placement.At(Alignment.Top, 0f, 150f, 640f, 80f);
+        // Beside the mission briefing, not over it, and clear of the driving controls' exit buttons.
+        var place = Placement.At(Alignment.Top, Bikes.BikeHudBuilder.CalloutShift, 150f, Bikes.BikeHudBuilder.CalloutWidth, 80f);
         var back = Ui.Panel(hud.Canvas, "AdCountdownBack", place, LineColor).Object;
         back.SetActive(false);
         var lineText = Ui.Text(hud.Canvas, "AdCountdownText", place, AdTimerManager.CountdownText(3), 44f, HudBuilder.Accent);

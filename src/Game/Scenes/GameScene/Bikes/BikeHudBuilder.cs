@@ -27,6 +27,15 @@ public static class BikeHudBuilder
     public const float CrashImageSeconds = 3f;
     public const float WarningSeconds = 2.5f;
 
+    /// <summary>
+    /// The crash image and the building warning sit in the gap at the top between the mission briefing
+    /// (top left, to 760 units in) and the exit and home buttons (top right, from 570 units in), moved right
+    /// of the centre by half the difference.
+    /// </summary>
+    public const float CalloutWidth = 560f;
+
+    public const float CalloutShift = 95f;
+
     private static readonly Color Pad = new(0.08f, 0.11f, 0.18f, 0.72f);
     private static readonly Color Throttle = new(0.14f, 0.45f, 0.24f, 0.8f);
     private static readonly Color Stop = new(0.55f, 0.14f, 0.12f, 0.8f);
@@ -93,9 +102,9 @@ public static class BikeHudBuilder
 
     private static Image CrashImage(Canvas canvas)
     {
-        var image = Ui.Image(canvas, "CrashImage", Placement.Centered(700f, 160f, 0f, -320f), new Color(0.5f, 0.05f, 0.05f, 0.85f), Rounded);
+        var image = Ui.Image(canvas, "CrashImage", Placement.Centered(CalloutWidth, 130f, CalloutShift, -330f), new Color(0.5f, 0.05f, 0.05f, 0.85f), Rounded);
         image.RaycastTarget = false;
-        var text = Ui.Text(image, "Label", Placement.Fill(10f), "CRASHED!", 96f, new Color(1f, 0.85f, 0.3f));
+        var text = Ui.Text(image, "Label", Placement.Fill(10f), "CRASHED!", 84f, new Color(1f, 0.85f, 0.3f));
         text.RaycastTarget = false;
         image.Object.Add<DeactiveDelay>().LifeTime = CrashImageSeconds;
         image.Object.SetActive(false);
@@ -104,10 +113,9 @@ public static class BikeHudBuilder
 
     private static SceneObject Warning(Canvas canvas)
     {
-        // Narrow enough to stay clear of the exit and home buttons at the top right.
-        var panel = Ui.Image(canvas, "BuildingsWarning", Placement.At(Alignment.Top, 0f, 150f, 740f, 100f), new Color(0.06f, 0.07f, 0.12f, 0.9f), Rounded);
+        var panel = Ui.Image(canvas, "BuildingsWarning", Placement.At(Alignment.Top, CalloutShift, 150f, CalloutWidth, 100f), new Color(0.06f, 0.07f, 0.12f, 0.9f), Rounded);
         panel.RaycastTarget = false;
-        var text = Ui.Text(panel, "Label", Placement.Fill(10f), "NO STUNTS NEAR BUILDINGS", 44f, HudBuilder.Accent);
+        var text = Ui.Text(panel, "Label", Placement.Fill(10f), "NO STUNTS NEAR BUILDINGS", 40f, HudBuilder.Accent);
         text.RaycastTarget = false;
         panel.Object.Add<DeactiveDelay>().LifeTime = WarningSeconds;
         panel.Object.SetActive(false);
