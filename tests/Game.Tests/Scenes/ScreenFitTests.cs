@@ -1,5 +1,6 @@
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Input;
+using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Ads;
 using SkylineWarden.Game.Scenes;
@@ -57,6 +58,27 @@ public class ScreenFitTests
         Assert.True(w.Loop.Scene.Find("GamePath_Panel")!.ActiveInHierarchy);
         Assert.True(w.Loop.Scene.Find("MissionPanel")!.ActiveInHierarchy);
         AssertFits(w, width, height);
+    }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(720, 1280)]
+    public void The_hero_on_the_selection_stand_stays_in_the_window_left_of_the_nameplate(int width, int height)
+    {
+        var w = new FlowWorld(SceneNames.CharacterSelection);
+        w.Loop.Input.SetWindowSize(width, height);
+        w.Step(3);
+        var camera = w.Find<Camera>();
+        var stand = w.Loop.Scene.Find("CharacterDisplay")!.Transform.Position;
+        var plate = w.Loop.Scene.Find("Nameplate")!.Get<RectTransform>()!.ScreenRect;
+        foreach (var (part, point) in new[] { ("feet", stand), ("head", stand + new System.Numerics.Vector3(0f, 2f, 0f)) })
+        {
+            Assert.True(camera.WorldToScreen(point, width, height, out var p), $"the hero's {part} are behind the camera");
+            Assert.True(p.X >= 0f && p.X <= plate.X && p.Y >= 0f && p.Y <= height,
+                $"the hero's {part} at {p} leave the {width}x{height} window or reach the nameplate at {plate.X}");
+        }
     }
 
     [Theory]

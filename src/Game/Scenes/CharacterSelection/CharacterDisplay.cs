@@ -21,6 +21,7 @@ public sealed class CharacterDisplay
     private static readonly Vector3 StandPosition = new(-1.75f, 0.4f, 0f);
     private static readonly Vector3 CameraPosition = new(0f, 0.62f, -8.4f);
     private const float CameraPitch = 0f;
+    private const float WideFieldOfView = 40f;
 
     private CharacterDisplay(SceneObject root, SceneObject?[] models)
     {
@@ -41,7 +42,10 @@ public sealed class CharacterDisplay
         eye.Transform.Rotation = MathX.Euler(CameraPitch, 0f, 0f);
         var camera = eye.Add<Camera>();
         camera.ClearColor = Color.Lerp(theme.SkyTop, theme.SkyBottom, 0.55f);
-        camera.FieldOfView = 40f;
+        camera.FieldOfView = WideFieldOfView;
+        var framing = eye.Add<DisplayFraming>();
+        framing.view = camera;
+        framing.wideFieldOfView = WideFieldOfView;
 
         var root = scene.Create("CharacterDisplay");
         root.Transform.Position = StandPosition;

@@ -136,8 +136,11 @@ public sealed class MenuScreen
     {
         LoadingParent = Ui.Image(Canvas, "Loading", Placement.At(Alignment.Bottom, 0f, 120f, TipWidth, 44f), new Color(0.05f, 0.06f, 0.1f), Rounded);
         LoadingBar = Ui.FillImage(LoadingParent, "Bar", Placement.Fill(6f), Theme.Accent, FillMethod.Horizontal, 0f);
-        var caption = Ui.Text(LoadingParent, "Caption", new Placement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(1000f, 60f)),
-            "LOADING...", 40f, MenuTheme.Ink);
+        // The caption sits over the lit skyline, as the splash's does: a plate of its own keeps it readable.
+        var plate = Ui.Image(LoadingParent, "CaptionPlate", new Placement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(320f, 64f)),
+            MenuTheme.Shade, Rounded);
+        plate.RaycastTarget = false;
+        var caption = Ui.Text(plate, "Caption", Placement.Fill(), "LOADING...", 40f, MenuTheme.Ink);
         caption.RaycastTarget = false;
         // No wider than the bar: the medium rectangle shown during a move sits in the bottom-left corner, up to 450 units from the edge.
         var panel = Ui.Image(LoadingParent, "TipPanel", new Placement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(TipWidth, 190f)),
