@@ -1,5 +1,7 @@
 using System.Numerics;
+using SkylineWarden.Engine.Effects;
 using SkylineWarden.Engine.Physics;
+using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Combat;
 using SkylineWarden.Game.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.Missions;
@@ -101,5 +103,25 @@ public sealed class CheckpointTests : IDisposable
         _stage.World.RunFor(0.2f);
         Assert.False(guard.IsAlive);
         Assert.True(_stage.Play.MissionManager.data[step].isCompleted);
+    }
+
+    [Fact]
+    public void The_guard_s_hit_points_show_on_a_bar_above_his_caption_that_goes_with_him()
+    {
+        const int step = 7;
+        _stage.Start(step);
+        var guard = _stage.In<MissionEnemy>(step);
+        var health = guard.Get<HealthSystem>()!;
+        var bar = health.healthBar!;
+        var anchor = bar.Transform.Parent!.Object.Get<WorldAnchor>()!;
+        Assert.Same(guard.Transform, anchor.Target);
+        var caption = guard.GetInChildren<TextLabel3D>()!;
+        Assert.True(anchor.Offset.Y > caption.Transform.LocalPosition.Y + caption.Size * 0.5f, "the bar lies over the caption");
+
+        health.takedamage(5f);
+        Assert.Equal(10f / 15f, bar.FillAmount, 3);
+        health.takedamage(health.maxHealth);
+        _stage.World.RunFor(EnemyAI.RemoveDelay + 0.1f);
+        Assert.False(bar.IsAlive);
     }
 }

@@ -97,8 +97,9 @@ public static class BikeHudBuilder
         return (bar, new[] { glowL, glowR });
     }
 
+    // A column between the mission briefing (top left, down to 350 units) and the steering buttons.
     private static Button StuntButton(RectTransform parent, string name, int row, string label, Key key) =>
-        Ui.Button(parent, name, Placement.At(Alignment.Left, 40f, -290f + row * 95f, 270f, 80f), label, Stunt, key, 28f);
+        Ui.Button(parent, name, Placement.At(Alignment.Left, 40f, -135f + row * 82f, 270f, 70f), label, Stunt, key, 28f);
 
     private static Image CrashImage(Canvas canvas)
     {

@@ -81,13 +81,14 @@ public static class EnemyBuilder
         return ai;
     }
 
-    private static Image Bar(Canvas bars, string name, Transform head)
+    /// <summary>A hit-point bar over a figure whose origin is at its feet, on the canvas of the enemies' bars.</summary>
+    public static Image Bar(Canvas bars, string name, Transform head, float height = BarHeight)
     {
         var back = Ui.Panel(bars, name + " Bar", Placement.Rect(0f, 0f, 130f, 18f), CombatBuilder.BarBack);
         back.RectTransform.Pivot = new Vector2(0.5f, 1f);
         var anchor = back.Object.Add<WorldAnchor>();
         anchor.Target = head;
-        anchor.Offset = new Vector3(0f, BarHeight, 0f);
+        anchor.Offset = new Vector3(0f, height, 0f);
         anchor.MaxDistance = BarRange;
         // Shrinks with distance, but not below where its 3-pixel frame would swallow the fill.
         anchor.FullSizeDistance = BarFullSizeDistance;

@@ -63,7 +63,7 @@ public static class MissionObjectsBuilder
                     var gate = CheckpointBuilder.Build(scene, content.Transform, "GuardedCheckpoint", step.Points[1], MissionProps.CheckpointColor);
                     var volume = gate.Object.Get<BoxCollider>()!;
                     volume.Enabled = false;
-                    SuspectBuilder.Guard(scene, content.Transform, step.Points[0], step.Points[1], volume);
+                    SuspectBuilder.Guard(scene, content.Transform, step.Points[0], step.Points[1], volume, world.Combat?.Enemies?.Bars);
                     break;
                 case MissionKind.Car:
                     var car = MissionCarBuilder.Build(scene, content.Transform, step.Points, explosion);

@@ -11,6 +11,8 @@ using SkylineWarden.Game.Combat;
 using SkylineWarden.Game.Content.Humanoid;
 using SkylineWarden.Game.MissionObjects;
 
+using SkylineWarden.Game.Scenes.GameScene.Combat;
+
 namespace SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 
 /// <summary>Armed people in dark clothes: suspects counted by their step's own counter, and the guard of a checkpoint.</summary>
@@ -44,14 +46,19 @@ public static class SuspectBuilder
 
     public const float GuardHealth = 15f;
 
+    public const float CaptionHeight = Height + 0.45f;
+
     /// <summary>
     /// The guard of a checkpoint: the same figure as an enemy (hit points, the enemy's death and removal)
     /// with the mission-enemy mark, so its removal opens the checkpoint.
     /// </summary>
-    public static MissionEnemy Guard(Scene scene, Transform parent, Vector2 at, Vector2 facing, Collider opens)
+    public static MissionEnemy Guard(Scene scene, Transform parent, Vector2 at, Vector2 facing, Collider opens, Canvas? bars = null)
     {
         var obj = Figure(scene, parent, "Guard", at, YawTowards(at, facing), "GUARD");
-        obj.Add<HealthSystem>().maxHealth = GuardHealth;
+        var health = obj.Add<HealthSystem>();
+        health.maxHealth = GuardHealth;
+        // The same bar as a patrol enemy's, so the laser's slow work on him shows; above his caption.
+        if (bars != null) health.healthBar = EnemyBuilder.Bar(bars, obj.Name, obj.Transform, CaptionHeight + 0.3f);
         obj.Add<EnemyAI>();
         var enemy = obj.Add<MissionEnemy>();
         enemy.EnemyCollider = opens;
@@ -74,7 +81,7 @@ public static class SuspectBuilder
         var animator = obj.Add<Animator>();
         animator.Avatar = model.Avatar;
         animator.Controller = MissionFolkAnimator.Controller;
-        MissionProps.Caption(scene, obj.Transform, caption, Height + 0.45f, MissionProps.DangerColor, 0.35f);
+        MissionProps.Caption(scene, obj.Transform, caption, CaptionHeight, MissionProps.DangerColor, 0.35f);
         MissionProps.CompassMark(obj, caption, MissionProps.DangerColor);
         return obj;
     }
