@@ -256,7 +256,8 @@ public sealed unsafe class CanvasPainter
 
     private void DrawKeyBadge(Button button)
     {
-        if (button.BoundKey == Key.None || !button.IsShown) return;
+        // A button that cannot be pressed takes no key either: no label for one.
+        if (button.BoundKey == Key.None || !button.CanClick) return;
         var label = KeyNames.Label(button.BoundKey);
         if (label.Length == 0) return;
         var rect = button.RectTransform.ScreenRect;
