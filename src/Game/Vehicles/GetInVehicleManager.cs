@@ -122,7 +122,7 @@ public sealed class GetInVehicleManager : Behaviour
         if (Exists(HudNavigation) && Exists(thirdPersonPlayer)) HudNavigation!.SetPlayer(thirdPersonCamera, thirdPersonPlayer!.Transform);
         MarkDriverBack();
         var exit = Exists(_enteredExit) ? _enteredExit : playerExitTransform;
-        if (Exists(thirdPersonPlayer) && Exists(exit)) PlaceHero(exit.Position);
+        if (Exists(thirdPersonPlayer) && Exists(exit)) PlaceHero(LevelExit(exit!));
         _fade.To(Loop, world?.blackScreen, 0f, _stageThree);
     }
 
@@ -164,6 +164,29 @@ public sealed class GetInVehicleManager : Behaviour
         if (!Exists(driver)) return;
         driver!.ExitBus = true;
         driver.LeaveDriving();
+    }
+
+    /// <summary>
+    /// Where the hero steps out: the exit point as it lies beside the vehicle standing upright. A bike left
+    /// lying on its side after a crash carries its exit point 1.4 m straight down, under the street, and the
+    /// hero would drop out of the world; the point is turned back up about the vehicle's heading.
+    /// </summary>
+    internal static System.Numerics.Vector3 LevelExit(Transform exit)
+    {
+        var vehicle = exit.Parent;
+        if (vehicle == null) return exit.Position;
+        var offset = exit.Position - vehicle.Position;
+        var heading = vehicle.Forward;
+        heading.Y = 0f;
+        if (heading.LengthSquared() < 1e-4f)
+        {
+            // Standing on its nose or tail: the heading is taken from the side the vehicle faces.
+            heading = System.Numerics.Vector3.Cross(vehicle.Right, System.Numerics.Vector3.UnitY);
+            if (heading.LengthSquared() < 1e-4f) return exit.Position;
+        }
+        var upright = Engine.Mathematics.MathX.LookRotation(System.Numerics.Vector3.Normalize(heading), System.Numerics.Vector3.UnitY);
+        var untilt = upright * System.Numerics.Quaternion.Conjugate(vehicle.Rotation);
+        return vehicle.Position + System.Numerics.Vector3.Transform(offset, untilt);
     }
 
     // The hero's feet go to the point; the rotation stays. A teleport, so its character controller is told.

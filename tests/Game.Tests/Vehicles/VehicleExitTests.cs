@@ -66,6 +66,26 @@ public sealed class VehicleExitTests
         Assert.False(rider.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(-90f)]
+    public void Leaving_a_bike_that_lies_on_its_side_puts_the_hero_beside_it_on_the_street_not_under_it(float roll)
+    {
+        using var w = Driving(20);
+        var bike = w.Vehicle(20).Transform;
+        var upright = bike.Rotation;
+        var beside = bike.GetChild(0).Position - bike.Position;
+        bike.Rotation = upright * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, roll * MathF.PI / 180f);
+        w.Switch.ExitVehicle();
+        w.Step(VehicleWorld.Fade + 1);
+
+        Assert.True(w.Hero.ActiveSelf);
+        var hero = w.Hero.Transform.Position;
+        Assert.True(hero.Y > bike.Position.Y - 0.1f, $"the hero stepped out at height {hero.Y}, the bike lies at {bike.Position.Y}");
+        var expected = bike.Position + beside;
+        Assert.True(Vector2.Distance(new(expected.X, expected.Z), new(hero.X, hero.Z)) < 0.3f);
+    }
+
     [Fact]
     public void The_home_base_exit_puts_the_vehicle_back_and_the_hero_at_the_base_with_the_game_resumed()
     {
