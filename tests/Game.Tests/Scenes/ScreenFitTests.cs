@@ -4,6 +4,7 @@ using SkylineWarden.Engine.Rendering;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Ads;
 using SkylineWarden.Game.Scenes;
+using SkylineWarden.Game.Scenes.MenuKit;
 using SkylineWarden.Game.Tests.Flow;
 using SkylineWarden.Platform.Ads;
 
@@ -58,6 +59,30 @@ public class ScreenFitTests
         Assert.True(w.Loop.Scene.Find("GamePath_Panel")!.ActiveInHierarchy);
         Assert.True(w.Loop.Scene.Find("MissionPanel")!.ActiveInHierarchy);
         AssertFits(w, width, height);
+    }
+
+    [Fact]
+    public void Every_menu_button_caption_stands_out_from_its_button()
+    {
+        string[] scenes =
+        {
+            SceneNames.Menu, SceneNames.ModeSelection, SceneNames.EnvSelection, SceneNames.EnemySelection, SceneNames.AvatarSelection,
+            SceneNames.AnimalSelection, SceneNames.CageSelection, SceneNames.MusicSelection, SceneNames.CharacterSelection, SceneNames.BikeSelection,
+        };
+        foreach (var scene in scenes)
+        {
+            var w = new FlowWorld(scene);
+            w.Step(2);
+            var buttons = new List<Button>();
+            w.Loop.Scene.FindAll(buttons);
+            foreach (var b in buttons)
+            {
+                if (b.Label == null || b.TargetGraphic is not Image back || b.Label.Value.Length == 0) continue;
+                // Large captions: at least 3 to 1.
+                var ratio = MenuTheme.Contrast(b.Label.Color, back.Color);
+                Assert.True(ratio >= 3f, $"'{b.Label.Value}' in '{scene}' stands out from its button by only {ratio:0.0} to 1");
+            }
+        }
     }
 
     [Theory]

@@ -23,6 +23,8 @@ public sealed class CharacterNameplate : Behaviour
     public Image[] buttonImages = Array.Empty<Image>();
     public Color normalColor;
     public Color currentColor;
+    public Color normalLabelColor = Color.White;
+    public Color currentLabelColor = Color.White;
     public Color lockedStatusColor;
     public Color openStatusColor;
 
@@ -40,7 +42,11 @@ public sealed class CharacterNameplate : Behaviour
             var look = CharacterRoster.At(index);
             if (nameText != null) nameText.Value = look.Name;
             if (taglineText != null) taglineText.Value = look.Tagline;
-            for (var i = 0; i < buttonImages.Length; i++) buttonImages[i].Color = i == index ? currentColor : normalColor;
+            for (var i = 0; i < buttonImages.Length; i++)
+            {
+                buttonImages[i].Color = i == index ? currentColor : normalColor;
+                if (buttonImages[i].Object.Get<Button>()?.Label is { } label) label.Color = i == index ? currentLabelColor : normalLabelColor;
+            }
         }
         if (statusText != null)
         {

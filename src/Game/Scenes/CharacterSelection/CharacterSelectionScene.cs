@@ -57,6 +57,8 @@ public static class CharacterSelectionScene
         plate.buttonImages = buttonImages;
         plate.normalColor = theme.AccentDark;
         plate.currentColor = theme.Accent;
+        plate.normalLabelColor = MenuTheme.Ink;
+        plate.currentLabelColor = theme.OnAccent;
 
         screen.AddStart("PLAY");
         screen.AddBack();

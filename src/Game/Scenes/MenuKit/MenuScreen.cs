@@ -86,7 +86,7 @@ public sealed class MenuScreen
 
     public Button AddStart(string label, Key key = Key.Enter)
     {
-        var b = MakeButton(Canvas, "StartButton", Placement.At(Alignment.BottomRight, 80f, 70f, StartWidth, 130f), label, Theme.Accent, key, 54f);
+        var b = MakeButton(Canvas, "StartButton", Placement.At(Alignment.BottomRight, 80f, 70f, StartWidth, 130f), label, Theme.Accent, key, 54f, Theme.OnAccent);
         StartButtons.Add(b);
         return b;
     }
@@ -94,7 +94,7 @@ public sealed class MenuScreen
     /// <summary>A start button placed by the caller, under any part of the screen.</summary>
     public Button AddStart(Component parent, Placement placement, string label, Key key = Key.Enter, float fontSize = 54f)
     {
-        var b = MakeButton(parent, "StartButton", placement, label, Theme.Accent, key, fontSize);
+        var b = MakeButton(parent, "StartButton", placement, label, Theme.Accent, key, fontSize, Theme.OnAccent);
         StartButtons.Add(b);
         return b;
     }
@@ -109,9 +109,10 @@ public sealed class MenuScreen
     }
 
     /// <summary>A menu button: rounded, with a caption and an optional key.</summary>
-    public static Button MakeButton(Component parent, string name, Placement placement, string label, Color color, Key key = Key.None, float fontSize = 44f)
+    public static Button MakeButton(Component parent, string name, Placement placement, string label, Color color, Key key = Key.None, float fontSize = 44f,
+        Color? labelColor = null)
     {
-        var b = Ui.Button(parent, name, placement, label, color, key, fontSize, MenuTheme.Ink);
+        var b = Ui.Button(parent, name, placement, label, color, key, fontSize, labelColor ?? MenuTheme.Ink);
         if (b.TargetGraphic is Image image) image.Sprite = Rounded;
         if (b.Label != null) b.Label.RaycastTarget = false;
         return b;
