@@ -1,6 +1,7 @@
 using SkylineWarden.Engine.Input;
 using SkylineWarden.Game.Bikes;
 using SkylineWarden.Game.Tests.Vehicles;
+using SkylineWarden.Game.Vehicles;
 using SkylineWarden.Game.World;
 
 namespace SkylineWarden.Game.Tests.Bikes;
@@ -43,6 +44,24 @@ public sealed class BikeEntryTests
         Assert.False(bikes.Hud.BikeUi.ActiveSelf);
         Assert.False(bikes.Stunts.isMoving);
         Assert.True(tab.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_hero_put_straight_on_a_bike_for_a_test_scene_gets_off_by_the_exit_button()
+    {
+        using var w = new VehicleWorld();
+        var bike = w.Refs.Bikes!.Bikes[0];
+        SkylineWarden.Game.Scenes.GameScene.Bikes.BikeMount.Mount(w.Refs, bike);
+        w.Step(2);
+        Assert.Equal(VehicleSwitchState.Driving, w.Switch.Switch);
+
+        Assert.True(w.Refs.Vehicles!.Exit.Click());
+        w.Step(2 * VehicleWorld.Fade + 4);
+        Assert.Equal(VehicleSwitchState.Walking, w.Switch.Switch);
+        Assert.True(w.Hero.ActiveSelf);
+        Assert.False(bike.Controller.Enabled);
+        Assert.False(bike.RiderObject.ActiveSelf);
+        Assert.Equal(SkylineWarden.Game.Hero.HeroMode.Walking, w.Refs.Hero.Movement.Modes.Current);
     }
 
     [Fact]

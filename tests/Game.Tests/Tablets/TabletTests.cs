@@ -103,6 +103,23 @@ public class TabletTests
     }
 
     [Fact]
+    public void Opening_one_tablet_by_its_tab_closes_the_other_so_they_never_stack()
+    {
+        var s = new TabletStage();
+        var characters = s.Refs.Tablets!.Characters;
+        var vehicles = s.Refs.Tablets.Vehicles;
+
+        s.Click(s.Play.Hud.TabVehicle);
+        Assert.True(vehicles.tabletPanel!.ActiveSelf);
+        s.Click(s.Play.Hud.TabCharacter);
+        Assert.True(characters.characterPanel!.ActiveSelf);
+        Assert.False(vehicles.tabletPanel.ActiveSelf);
+        s.Click(s.Play.Hud.TabVehicle);
+        Assert.True(vehicles.tabletPanel.ActiveSelf);
+        Assert.False(characters.characterPanel.ActiveSelf);
+    }
+
+    [Fact]
     public void While_the_hero_drives_the_vehicle_tablet_and_its_tab_are_hidden_and_come_back_on_foot()
     {
         var s = new TabletStage();

@@ -81,6 +81,9 @@ public static class TabletsBuilder
         vehicles.hero = world.Hero.Movement;
         vehicles.tabButton = tabs.TabVehicle.Object;
         vehClose.Clicked.AddSceneListener(vehicles, vehicles.CloseTablet);
+        // One tablet at a time: the other tab's key still reaches its tab under an open tablet.
+        tabs.TabCharacter.Clicked.AddSceneListener(vehicles, vehicles.CloseTablet);
+        tabs.TabVehicle.Clicked.AddSceneListener(characters, characters.CloseCharacters);
         tabs.TabVehicle.Clicked.AddSceneListener(vehicles, vehicles.OpenTablet);
         tabs.TabVehicle.BoundKey = VehicleTabKey;
         var vehIcon = TabIcon(tabs.TabVehicle, icons.Count > 0 ? icons[0] : null);
