@@ -22,7 +22,8 @@ public static class LobbyBuilder
     public const float RowSpacing = 8f;
 
     private static readonly Color Backdrop = new(0.03f, 0.05f, 0.1f, 0.96f);
-    private static readonly Color RoomColor = new(0.05f, 0.07f, 0.12f, 0.96f);
+    // Opaque: the room lies over the minimap, whose ring would show through.
+    private static readonly Color RoomColor = new(0.05f, 0.07f, 0.12f);
     private static readonly Color RowColor = new(0.14f, 0.2f, 0.32f, 0.9f);
     private static readonly Color Accent = new(1f, 0.78f, 0.24f);
     private static readonly Color JoinColor = new(0.16f, 0.52f, 0.3f, 0.95f);
