@@ -147,10 +147,11 @@ public static class OpenWorldBuilder
 
     private static (SceneObject Panel, Image Fill) FillBar(Canvas canvas)
     {
-        var panel = Ui.Panel(canvas, "AdFillerBG", Placement.At(Alignment.Bottom, 0f, 250f, 640f, 110f), PanelColor);
+        // In the gap at the top between the mission briefing and the minimap, not over the hero's legs.
+        var panel = Ui.Panel(canvas, "AdFillerBG", Placement.At(Alignment.Top, 95f, 200f, 560f, 110f), PanelColor);
         Badge(panel, new Vector2(-12f, -14f));
-        Ui.Text(panel, "Label", Placement.Rect(24f, 10f, 592f, 44f), "GETTING IN...", 32f, alignment: Alignment.Left);
-        var track = Ui.Image(panel, "Track", Placement.Rect(24f, 62f, 592f, 28f), new Color(1f, 1f, 1f, 0.18f));
+        Ui.Text(panel, "Label", Placement.Rect(24f, 10f, 512f, 44f), "GETTING IN...", 32f, alignment: Alignment.Left);
+        var track = Ui.Image(panel, "Track", Placement.Rect(24f, 62f, 512f, 28f), new Color(1f, 1f, 1f, 0.18f));
         var fill = Ui.FillImage(track, "Fill", Placement.Fill(), Ui.FillColor, FillMethod.Horizontal, 0f);
         panel.Object.SetActive(false);
         return (panel.Object, fill);
