@@ -134,12 +134,13 @@ public static class OpenWorldBuilder
     // Child 0 of the button is its advertisement badge, so the badge is made before the caption.
     private static Button GetInButton(Canvas canvas)
     {
-        var background = Ui.Image(canvas, "GetInVehicleButton", Placement.At(Alignment.BottomRight, 380f, 150f, 290f, 110f), GetInColor);
+        // Between the open emote strip (bottom left, to 1350 units in) and the jump button.
+        var background = Ui.Image(canvas, "GetInVehicleButton", Placement.At(Alignment.BottomRight, 360f, 150f, 200f, 110f), GetInColor);
         Badge(background, new Vector2(-12f, -14f));
         var button = background.Object.Add<Button>();
         button.TargetGraphic = background;
         button.BoundKey = GetInKey;
-        button.Label = Ui.Text(background, "Label", Placement.Fill(8f), "GET IN", 42f);
+        button.Label = Ui.Text(background, "Label", Placement.Fill(8f), "GET IN", 36f);
         background.Object.SetActive(false);
         return button;
     }
