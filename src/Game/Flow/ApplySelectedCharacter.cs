@@ -16,8 +16,8 @@ public sealed class ApplySelectedCharacter : Behaviour
     protected override void OnStart()
     {
         var stored = Loop.Store.GetInt(CharacterSystem.SelectedCharacterKey, 0);
-        // Logged at info level: it is the normal start of every game, not a failure.
-        Log.Info("The Value of Prefab in GP is {0}", stored);
+        // At error level, as the ad and consent reports are, though it is the normal start of every game.
+        Log.Error("The Value of Prefab in GP is {0}", stored);
         if (characterPrefabs.Length == 0) return;
         var index = stored;
         if (index < 0 || index >= characterPrefabs.Length)

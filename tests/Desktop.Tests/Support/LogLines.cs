@@ -3,10 +3,11 @@ namespace SkylineWarden.Desktop.Tests.Support;
 /// <summary>Reading a run's printed log.</summary>
 public static class LogLines
 {
-    // The ad service writes these at error level by design: the consent geography at start and every banner report.
+    // Written at error level by design: the consent geography at start, every banner report and the chosen character at the start of play.
     private static readonly string[] DesignedErrors =
     {
         "[error] This is not an EU User", "[error] This is an EU User", "[error] TrackAdClick BannerAd", "[error] TrackAdImpression BannerAd",
+        "[error] The Value of Prefab in GP is ",
     };
 
     /// <summary>The error lines of a run, leaving out those the ad service writes on every run.</summary>

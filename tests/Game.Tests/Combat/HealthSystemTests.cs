@@ -4,6 +4,7 @@ using SkylineWarden.Game.Combat;
 using SkylineWarden.Game.Content.Sounds;
 using SkylineWarden.Game.Hero;
 using SkylineWarden.Game.Tests.Scenes;
+using SkylineWarden.Game.Testing.Diagnostics;
 
 namespace SkylineWarden.Game.Tests.Combat;
 
@@ -169,6 +170,6 @@ public sealed class HealthSystemTests : IDisposable
         Game.Scenes.GameScene.Combat.CombatCheck.Run(_world.Scene, missing);
         Assert.Contains("HealthSystem.healthBar on 'Player'", missing);
         Assert.Contains("a VFXManager in the scene", missing);
-        Assert.Equal(0, _world.Logs.Count(LogLevel.Error));
+        Assert.Equal(0, _world.Logs.UnexpectedErrors());
     }
 }

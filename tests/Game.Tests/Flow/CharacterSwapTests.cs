@@ -64,7 +64,7 @@ public class CharacterSwapTests
 
         Assert.False(old.IsAlive);
         Assert.Equal(CharacterRoster.Characters[worn].Name + ObjectClonerSuffix, s.Model.Name);
-        Assert.True(s.World.Logs.Contains("The Value of Prefab in GP is " + logged));
+        Assert.Contains(s.World.Logs.Entries, e => e.Level == LogLevel.Error && e.Message == "The Value of Prefab in GP is " + logged);
         Assert.Equal(worn == logged ? 0 : 1, s.World.Logs.Count(LogLevel.Warning));
         AssertBoundTo(s, s.Model, sharedHitEffect: true);
     }

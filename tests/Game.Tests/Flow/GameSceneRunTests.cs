@@ -8,6 +8,7 @@ using SkylineWarden.Game.Scenes.GameScene.Missions;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
 using SkylineWarden.Game.Testing.Pilots;
 using SkylineWarden.Game.Tests.Missions;
+using SkylineWarden.Game.Testing.Diagnostics;
 
 namespace SkylineWarden.Game.Tests.Flow;
 
@@ -46,7 +47,7 @@ public sealed class GameSceneRunTests : IDisposable
     [Fact]
     public void Lobby_fills_play_starts_at_the_game_spawn_point_and_the_first_briefing_types()
     {
-        Assert.Equal(0, _world.Logs.Count(LogLevel.Error));
+        Assert.Equal(0, _world.Logs.UnexpectedErrors());
         Assert.True(_world.RunUntil(() => _play.Lobby.JoinGamePanel.ActiveSelf, 30f));
         Assert.Equal("5/5", _play.Lobby.Counter.Value);
         AssertOnSpot(_scene.LobbySpawnPoint.Position);
@@ -62,7 +63,7 @@ public sealed class GameSceneRunTests : IDisposable
         Assert.True(_world.RunUntil(() => _play.MissionManager.data[0].isCompleted, 12f));
         _world.Loop.Input.SetKey(Key.W, false);
         Assert.Equal(1, _world.Loop.Store.GetInt(MissionManager.MissionNumberKey));
-        Assert.Equal(0, _world.Logs.Count(LogLevel.Error));
+        Assert.Equal(0, _world.Logs.UnexpectedErrors());
         Assert.Equal(0, _world.Logs.Count(LogLevel.Warning));
     }
 
@@ -103,7 +104,7 @@ public sealed class GameSceneRunTests : IDisposable
     {
         new BusyPilot(_world.Loop).RunFrames(2 * 60 * 60);
         Assert.InRange(_play.MissionManager.currentMissionIndex, 0, 10);
-        Assert.Equal(0, _world.Logs.Count(LogLevel.Error));
+        Assert.Equal(0, _world.Logs.UnexpectedErrors());
         Assert.Equal(0, _world.Logs.Count(LogLevel.Warning));
     }
 }

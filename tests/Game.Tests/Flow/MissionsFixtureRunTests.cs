@@ -8,6 +8,7 @@ using SkylineWarden.Game.Scenes.GameScene.Missions;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
 using SkylineWarden.Game.Testing.Scenes;
 using SkylineWarden.Game.Tests.Missions;
+using SkylineWarden.Game.Testing.Diagnostics;
 
 namespace SkylineWarden.Game.Tests.Flow;
 
@@ -75,7 +76,7 @@ public sealed class MissionsFixtureRunTests
         Press(MissionHudBuilder.NextKey);
         Assert.Equal(1, _world.Loop.Store.GetInt(MissionManager.MissionNumberKey));
         Assert.True(_world.RunUntil(() => _refs.MissionManager.currentMissionIndex == 1 && _refs.Hud.MissionPanel.ActiveSelf, 0.6f));
-        Assert.Equal(0, _world.Logs.Count(LogLevel.Error));
+        Assert.Equal(0, _world.Logs.UnexpectedErrors());
         Assert.Equal(0, _world.Logs.Count(LogLevel.Warning));
     }
 
@@ -102,7 +103,7 @@ public sealed class MissionsFixtureRunTests
         Assert.True(_world.Loop.Store.HasKey(MissionAssignPoint.TutorialDoneKey));
         Assert.Equal(1, _world.CountLogged("Tutorial Finished. Starting cooldown timer."));
         Assert.Equal(3, _world.CountLogged("Entire Mission Group Finished. Starting cooldown timer."));
-        Assert.Equal(0, _world.Logs.Count(LogLevel.Error));
+        Assert.Equal(0, _world.Logs.UnexpectedErrors());
         Assert.Equal(0, _world.Logs.Count(LogLevel.Warning));
     }
 

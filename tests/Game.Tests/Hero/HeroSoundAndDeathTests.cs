@@ -4,6 +4,7 @@ using SkylineWarden.Engine.Diagnostics;
 using SkylineWarden.Game.Content.Animation;
 using SkylineWarden.Game.Content.Sounds;
 using SkylineWarden.Game.Tests.Scenes;
+using SkylineWarden.Game.Testing.Diagnostics;
 
 namespace SkylineWarden.Game.Tests.Hero;
 
@@ -136,6 +137,6 @@ public sealed class HeroSoundAndDeathTests : IDisposable
         h.Hero.StartRoutine(h.Hero.Die(0f));
         _world.RunFor(2.5f);
         Assert.True(h.Hero._isDead);
-        Assert.Equal(0, _world.Logs.Count(LogLevel.Error));
+        Assert.Equal(0, _world.Logs.UnexpectedErrors());
     }
 }

@@ -4,6 +4,7 @@ using SkylineWarden.Game.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 using SkylineWarden.Game.Sound;
 using SkylineWarden.Platform.CompassMinimap;
+using SkylineWarden.Game.Testing.Diagnostics;
 
 namespace SkylineWarden.Game.Tests.MissionObjects;
 
@@ -59,7 +60,7 @@ public sealed class CivilianAndStandTests : IDisposable
         Assert.True(_stage.World.Logged("CarryPoint is null!"));
         Assert.Equal(at, civilian.Transform.Position);
         Assert.True(_stage.Play.MissionManager.data[2].isCompleted);
-        Assert.Equal(1, _stage.World.Logs.Count(LogLevel.Error));
+        Assert.Equal(1, _stage.World.Logs.UnexpectedErrors());
     }
 
     [Fact]

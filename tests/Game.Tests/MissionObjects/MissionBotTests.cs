@@ -6,6 +6,7 @@ using SkylineWarden.Game.Scenes.GameScene;
 using SkylineWarden.Game.Scenes.GameScene.StartOfPlay;
 using SkylineWarden.Game.Tests.Missions;
 using SkylineWarden.Game.Testing.Pilots;
+using SkylineWarden.Game.Testing.Diagnostics;
 
 namespace SkylineWarden.Game.Tests.MissionObjects;
 
@@ -57,7 +58,7 @@ public sealed class MissionBotTests : IDisposable
             Assert.True(Run(bot, world, () => data[end].isCompleted, 300f + 240f), Where(world, play));
         }
         for (var i = 0; i < data.Count; i++) Assert.Equal(1, world.CountLogged("Completed Mission Index: " + i));
-        Assert.Equal(0, world.Logs.Count(LogLevel.Error));
+        Assert.Equal(0, world.Logs.UnexpectedErrors());
         Assert.Equal(0, world.Logs.Count(LogLevel.Warning));
     }
 

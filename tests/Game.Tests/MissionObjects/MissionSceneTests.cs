@@ -2,6 +2,7 @@ using SkylineWarden.Engine.Diagnostics;
 using SkylineWarden.Game.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.MissionObjects;
 using SkylineWarden.Game.Scenes.GameScene.Missions;
+using SkylineWarden.Game.Testing.Diagnostics;
 
 namespace SkylineWarden.Game.Tests.MissionObjects;
 
@@ -23,7 +24,7 @@ public sealed class MissionSceneTests : IDisposable
     [Fact]
     public void The_scene_builds_clean_with_one_hidden_object_per_step_and_only_the_purchase_ended_by_hand()
     {
-        foreach (var e in _stage.World.Logs.Entries) Assert.True(e.Level < LogLevel.Warning, e.Message);
+        foreach (var e in _stage.World.Logs.Entries) Assert.True(e.Level < LogLevel.Warning || DesignedErrors.Is(e.Message), e.Message);
         var data = _stage.Play.MissionManager.data;
         Assert.Equal(MissionTable.Steps.Count, data.Count);
         Assert.Equal(data.Count, data.Select(d => d.MissionObject).Distinct().Count());

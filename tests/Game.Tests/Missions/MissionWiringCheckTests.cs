@@ -1,6 +1,7 @@
 using SkylineWarden.Engine.Diagnostics;
 using SkylineWarden.Game.Missions;
 using SkylineWarden.Game.Scenes.GameScene.Missions;
+using SkylineWarden.Game.Testing.Diagnostics;
 
 namespace SkylineWarden.Game.Tests.Missions;
 
@@ -23,7 +24,7 @@ public sealed class MissionWiringCheckTests
         _rig.Manager.data = MissionTable.CreateListEndedByHand();
         Assert.Equal(21, _rig.Manager.data.Count);
         Assert.Equal(0, Run());
-        Assert.Equal(0, _world.Logs.Count(LogLevel.Error));
+        Assert.Equal(0, _world.Logs.UnexpectedErrors());
         Assert.All(_rig.Manager.data, d => Assert.True(d.isMannualMissionComplete && d.missionDescription.Length > 0));
         Assert.Equal(Enumerable.Range(0, 21), _rig.Manager.data.Select(d => d.missionID));
     }

@@ -8,6 +8,7 @@ using SkylineWarden.Game.Sound;
 using SkylineWarden.Game.Scenes;
 using SkylineWarden.Game.Scenes.GameScene;
 using SkylineWarden.Game.Scenes.GameScene.City;
+using SkylineWarden.Game.Testing.Diagnostics;
 
 namespace SkylineWarden.Game.Tests.Scenes;
 
@@ -32,7 +33,7 @@ public sealed class GameSceneTests : IDisposable
         _world.Frames(5);
 
         Assert.Equal(0, _world.Logs.Count(LogLevel.Warning));
-        Assert.Equal(0, _world.Logs.Count(LogLevel.Error));
+        Assert.Equal(0, _world.Logs.UnexpectedErrors());
         Assert.Same(refs.PlayerRig, _world.Scene.FindWithTag("Player"));
         Assert.Same(refs.MainCamera.Object, _world.Scene.FindWithTag("MainCamera"));
         Assert.Same(refs.MainCamera, _world.Loop.Render.MainCamera);
@@ -157,7 +158,7 @@ public sealed class GameSceneTests : IDisposable
             _world.RunFor(0.98f);
             foreach (var k in keys) input.SetKey(k, false);
         }
-        Assert.Equal(0, _world.Logs.Count(LogLevel.Error));
+        Assert.Equal(0, _world.Logs.UnexpectedErrors());
         Assert.Equal(0, _world.Logs.Count(LogLevel.Warning));
         Assert.False(refs.Hero.Movement._isDead);
         Assert.True(refs.PlayerRig.Transform.Position.Y > -1f);
