@@ -68,6 +68,13 @@ public sealed class MissionManager : Behaviour
             MissionComplete();
             return;
         }
+        // A resumed run starts the tutorial's first step and then the stored one in the same frame: the
+        // step left behind must not stay out in the city, or reaching it would complete the running step.
+        var left = currentMissionIndex;
+        if (left != no && left >= 0 && left < data.Count && !data[left].isCompleted && data[left].MissionObject != null)
+        {
+            SetActive(data[left].MissionObject, false);
+        }
         currentMissionIndex = no;
         var step = data[no];
         if (step.isCompleted) return;

@@ -1,9 +1,11 @@
 using System.Numerics;
 using SkylineWarden.Engine.Effects;
+using SkylineWarden.Engine.Input;
 using SkylineWarden.Engine.Physics;
 using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Combat;
 using SkylineWarden.Game.MissionObjects;
+using SkylineWarden.Game.Missions;
 using SkylineWarden.Game.Scenes.GameScene.Missions;
 using SkylineWarden.Game.Sound;
 
@@ -56,6 +58,22 @@ public sealed class CheckpointTests : IDisposable
         }
         Assert.True(_stage.Play.MissionManager.data[1].isCompleted);
         Assert.Equal(parts.Length + 1, _stage.Played(SoundManager.instance!.Enter));
+    }
+
+    [Fact]
+    public void A_run_resumed_in_the_tutorial_leaves_the_first_marker_off_and_walking_over_it_completes_nothing()
+    {
+        _stage.Loop.Store.SetInt(MissionManager.MissionNumberKey, 1);
+        _stage.JoinGame();
+        Assert.Equal(1, _stage.Current);
+        Assert.False(_stage.Play.MissionManager.data[0].MissionObject!.ActiveSelf);
+
+        _stage.Loop.Input.SetKey(Key.W, true);
+        var crossed = _stage.World.RunUntil(() => _stage.Hero.Transform.Position.Z > At(0).Z + 1f, 20f);
+        _stage.Loop.Input.SetKey(Key.W, false);
+        Assert.True(crossed, "the hero walked past the first marker's crossing");
+        Assert.False(_stage.Play.MissionManager.data[1].isCompleted);
+        Assert.Equal(0, _stage.In<MissionTriggerPoint>(1).currePointNumber);
     }
 
     [Fact]
