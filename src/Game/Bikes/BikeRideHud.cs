@@ -14,11 +14,6 @@ public sealed class BikeRideHud : Behaviour
     public SceneObject? HoverUi;
     public BikeController? HoverBike;
 
-    /// <summary>Hidden while a bike is ridden and shown again after: the heroes tab, which sits where the nitro bar is.</summary>
-    public SceneObject? HiddenWhileRiding;
-
-    private bool _hid;
-
     public BikeController? Ridden { get; private set; }
 
     protected override void OnLoad() => Show(null);
@@ -32,16 +27,6 @@ public sealed class BikeRideHud : Behaviour
             if (Exists(b) && b.IsActiveAndEnabled) ridden = b;
         }
         if (!ReferenceEquals(ridden, Ridden)) Show(ridden);
-        if (ridden != null && Exists(HiddenWhileRiding) && HiddenWhileRiding!.ActiveSelf)
-        {
-            HiddenWhileRiding.SetActive(false);
-            _hid = true;
-        }
-        else if (ridden == null && _hid)
-        {
-            _hid = false;
-            if (Exists(HiddenWhileRiding)) HiddenWhileRiding!.SetActive(true);
-        }
         if (ridden != null && Exists(Camera)) Camera!.ShowBikeUI();
     }
 

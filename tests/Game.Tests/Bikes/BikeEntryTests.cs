@@ -1,5 +1,7 @@
+using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Input;
 using SkylineWarden.Game.Bikes;
+using SkylineWarden.Game.Interface;
 using SkylineWarden.Game.Tests.Vehicles;
 using SkylineWarden.Game.Vehicles;
 using SkylineWarden.Game.World;
@@ -15,7 +17,7 @@ public sealed class BikeEntryTests
         var bikes = w.Refs.Bikes!;
         // The heroes tab sits where the nitro bar shows; it makes way while a bike is ridden.
         var tab = w.Loop.Scene.Create("HeroesTab");
-        bikes.RideHud.HiddenWhileRiding = tab;
+        bikes.Hud.BikeUi.Get<HideWhileShown>()!.hidden = new SceneObject?[] { tab };
         var index = System.Array.IndexOf(w.Registry.Players, bikes.Hover.Object);
         Assert.True(index >= OpenWorldManager.FirstBikeIndex);
         Assert.False(bikes.Hud.BikeUi.ActiveSelf);

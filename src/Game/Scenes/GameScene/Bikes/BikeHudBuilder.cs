@@ -49,6 +49,8 @@ public static class BikeHudBuilder
     {
         var bikeUi = Ui.Create(canvas, "BikeUI", Placement.Fill());
         bikeUi.Object.Add<DisableAllInputs>();
+        // Shown exactly while a bike is ridden: what sits where its controls are (the heroes tab) makes way.
+        bikeUi.Object.Add<HideWhileShown>();
         var nitro = Ui.Button(bikeUi, "Nitro", Placement.At(Alignment.Right, 40f, 148f, 220f, 100f), "NITRO", new Color(0.1f, 0.32f, 0.5f, 0.85f), NitroKey, 34f, Boost);
         KeyBadgeRoom.LabelBelowBadge(nitro);
         // Above the health bar, between the steering and the pedals: the mission briefing covers the top left.

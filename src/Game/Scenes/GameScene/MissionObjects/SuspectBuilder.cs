@@ -10,7 +10,6 @@ using SkylineWarden.Game.Content.Animation;
 using SkylineWarden.Game.Combat;
 using SkylineWarden.Game.Content.Humanoid;
 using SkylineWarden.Game.MissionObjects;
-
 using SkylineWarden.Game.Scenes.GameScene.Combat;
 
 namespace SkylineWarden.Game.Scenes.GameScene.MissionObjects;

@@ -6,6 +6,7 @@ using SkylineWarden.Engine.UI;
 using SkylineWarden.Game.Content.Characters;
 using SkylineWarden.Game.Content.Tablets;
 using SkylineWarden.Game.Content.Vehicles;
+using SkylineWarden.Game.Interface;
 using SkylineWarden.Game.Scenes.GameScene.Hud;
 using SkylineWarden.Game.Scenes.GameScene.Missions;
 using SkylineWarden.Game.Scenes.GameScene.Vehicles;
@@ -54,7 +55,8 @@ public static class TabletsBuilder
         tabs.TabCharacter.Clicked.AddSceneListener(characters, characters.OpenCharacters);
         tabs.TabCharacter.BoundKey = CharacterTabKey;
         var charIcon = TabIcon(tabs.TabCharacter, portraits[0]);
-        if (world.Bikes != null) world.Bikes.RideHud.HiddenWhileRiding = tabs.TabCharacter.Object;
+        // The heroes tab sits where the bike's nitro bar shows.
+        if (world.Bikes != null) world.Bikes.Hud.BikeUi.Get<HideWhileShown>()!.hidden = new SceneObject?[] { tabs.TabCharacter.Object };
         // The carousels run from the scene's start, also while the tabs are still hidden.
         var charCarousel = scene.Create("CharacterIconAnimator").Add<CharacterIconAnimator>();
         charCarousel.iconImage = charIcon;
