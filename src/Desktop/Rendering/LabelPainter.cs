@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using SkylineWarden.Engine.Effects;
+using SkylineWarden.Engine.Mathematics;
 using SkylineWarden.Engine.Rendering;
 using EngineCamera = SkylineWarden.Engine.Rendering.Camera;
 
@@ -30,7 +31,7 @@ public sealed class LabelPainter
             var l = labels[i];
             if (!l.Visible || string.IsNullOrEmpty(l.Text)) continue;
             if (!camera.WorldToScreen(interpolation.DrawPosition(l.Transform), view, width, height, out var s) || s.Z < camera.Near) continue;
-            var fade = Math.Clamp((s.Z - FadeEnd) / (FadeStart - FadeEnd), 0f, 1f);
+            var fade = MathX.InverseLerp(FadeEnd, FadeStart, s.Z);
             if (fade <= 0f) continue;
             var size = l.Size * pixelsPerUnitAtOne / s.Z;
             if (size < 4f) continue;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkylineWarden.Engine.Core;
 using SkylineWarden.Engine.Graphics;
+using SkylineWarden.Engine.Mathematics;
 using SkylineWarden.Engine.Rendering;
 
 namespace SkylineWarden.Game.MissionObjects;
@@ -32,7 +33,7 @@ public sealed class MarkerBeamFade : Behaviour
         {
             var d = camera.Transform.Position - beam.Transform.Position;
             var across = new Vector2(d.X, d.Z).Length();
-            k = Math.Clamp((across - goneAt) / (fadeFrom - goneAt), 0f, 1f);
+            k = MathX.InverseLerp(goneAt, fadeFrom, across);
         }
         beam.Visible = k > 0f;
         var c = material.Color;
